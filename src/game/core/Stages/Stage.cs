@@ -1,11 +1,27 @@
 namespace Brindlecove.Game;
 
+/// <summary>The kinds of piece that have spawn lines of their own.</summary>
+public enum SpawnKind
+{
+    Normal,
+    Food,
+    Spiral,
+    Donut,
+    TimeBomb,
+    Mystery,
+    Chameleon,
+    Key,
+}
+
 /// <summary>
 /// One stage: its board, spawn settings, goals and limits. Per-cell arrays are indexed x + 9 * y, with y growing downward.
 /// A loaded record is also the live state of its play. Fields are stored in declaration order, so do not reorder them.
 /// </summary>
 public sealed class Stage
 {
+    /// <summary>How many pieces a jewel tree sends out.</summary>
+    public const int JewelCount = 4;
+
     /// <summary>For each cell, the sides it takes pieces from; the first is selected at the start.</summary>
     public List<DROP_DIR[]> DropDirs = [];
     public bool isUseGravity;
@@ -94,7 +110,6 @@ public sealed class Stage
 
     public S_TreeSettingType S_Tree_SettingType;
 
-    /// <summary>The four pieces that a jewel tree sends out.</summary>
     public ItemType[] JewelTreeItem = [ItemType.Line_X, ItemType.Line_X, ItemType.Line_X, ItemType.Line_X];
     public ColorType[] JewelTreeItemColor = [ColorType.Rnd, ColorType.Rnd, ColorType.Rnd, ColorType.Rnd];
 
@@ -106,6 +121,30 @@ public sealed class Stage
             DropDirs.Add([DROP_DIR.U]);
         }
     }
+
+    public bool[] SpawnColumns(SpawnKind kind) => kind switch
+    {
+        SpawnKind.Food => foodSpawnLine,
+        SpawnKind.Spiral => SpiralSpawnLine,
+        SpawnKind.Donut => DonutSpawnLine,
+        SpawnKind.TimeBomb => TimeBombSpawnLine,
+        SpawnKind.Mystery => MysterySpawnLine,
+        SpawnKind.Chameleon => ChameleonSpawnLine,
+        SpawnKind.Key => KeySpawnLine,
+        _ => defaultSpawnLine,
+    };
+
+    public bool[] SpawnRows(SpawnKind kind) => kind switch
+    {
+        SpawnKind.Food => foodSpawnLineY,
+        SpawnKind.Spiral => SpiralSpawnLineY,
+        SpawnKind.Donut => DonutSpawnLineY,
+        SpawnKind.TimeBomb => TimeBombSpawnLineY,
+        SpawnKind.Mystery => MysterySpawnLineY,
+        SpawnKind.Chameleon => ChameleonSpawnLineY,
+        SpawnKind.Key => KeySpawnLineY,
+        _ => defaultSpawnLineY,
+    };
 
     private static bool[] EveryRow() => [.. Enumerable.Repeat(true, MatchDefine.MaxY)];
 }

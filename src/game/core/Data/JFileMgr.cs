@@ -1,0 +1,25 @@
+using System.Text;
+
+namespace Brindlecove.Game;
+
+/// <summary>Reads and writes whole UTF-8 text files.</summary>
+public static class JFileMgr
+{
+    public static string File_Read_String(string path) => File.ReadAllText(path.Replace('\\', '/'), Encoding.UTF8);
+
+    /// <summary>Writes the text after a byte-order mark. A write that fails leaves the earlier file as it was.</summary>
+    public static void File_Create_String(string path, string text)
+    {
+        path = Path.GetFullPath(path.Replace('\\', '/'));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string temporary = path + ".tmp";
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            file.Write(Encoding.UTF8.Preamble);
+            file.Write(Encoding.UTF8.GetBytes(text));
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+}
