@@ -18,6 +18,9 @@ public static class MatchDefine
 /// <summary>The game's fixed figures.</summary>
 public static class Config
 {
+    /// <summary>The stages on the world map.</summary>
+    public const int StageCount = 292;
+
     /// <summary>Stage numbers above this are special missions, which lie off the world map.</summary>
     public const int SpecialStageBase = 10000;
 
