@@ -1,0 +1,92 @@
+namespace Brindlecove.Engine;
+
+/// <summary>The running game as a whole. A process holds one at a time; booting forgets the last one without running its hooks.</summary>
+public static class App
+{
+    private static readonly List<Action> Resets = [];
+    private static Host? host;
+
+    public static Host Host => host ?? throw new InvalidOperationException("No game has been booted.");
+
+    /// <summary>Set by <see cref="Quit"/>; the host then calls <see cref="Shutdown"/>.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static bool IsPaused { get; private set; }
+
+    internal static MainLoop Loop { get; private set; } = new();
+
+    /// <summary>Registers, from a static constructor, how a class puts its statics back. It runs at every later boot.</summary>
+    public static void OnBoot(Action reset) => Resets.Add(reset);
+
+    /// <summary>Starts afresh with an empty scene.</summary>
+    public static void Boot(Host newHost)
+    {
+        host = newHost;
+        QuitRequested = false;
+        IsPaused = false;
+        Loop = new MainLoop();
+        Log.Reset();
+        Clock.Reset();
+        Chance.Reseed(newHost.Seed);
+        Scenes.Reset();
+        Input.Reset();
+        Prefs.Load();
+
+        // By index: a reset may run another class's static constructor, which registers one more.
+        for (int i = 0; i < Resets.Count; i++)
+        {
+            Resets[i]();
+        }
+    }
+
+    /// <summary>Advances the game by one frame of <see cref="Clock.Step"/> seconds. It never draws.</summary>
+    public static void Step()
+    {
+        Loop.Step();
+        Log.ThrowIfStrict();
+    }
+
+    /// <summary>Tells the game that it has left or regained the foreground.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Input.CancelPress();
+        Loop.Listeners.Call(listener => listener.OnPause(paused));
+        Prefs.Save();
+    }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>The last call of a run: tells the listeners and writes the preferences.</summary>
+    public static void Shutdown()
+    {
+        Loop.Listeners.Call(static listener => listener.OnQuit());
+        Prefs.Save();
+    }
+
+    /// <summary>Runs a callback of the game. An exception is a fault, but never takes the rest of the step with it.</summary>
+    internal static void Guard<T>(Action<T> callback, T argument)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+        }
+    }
+
+    internal static void Guard(Action? callback)
+    {
+        if (callback is not null)
+        {
+            Guard(static call => call(), callback);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Brindlecove.Engine;
+
+/// <summary>Everything a game takes from the program that runs it: files, time, chance, the screen and the speakers.</summary>
+public sealed class Host
+{
+    public required ResourceLibrary Resources { get; init; }
+
+    /// <summary>The folder for the files the game writes.</summary>
+    public string DataFolder { get; init; } = "";
+
+    public IPreferenceStorage Preferences { get; init; } = new MemoryPreferences();
+
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    public long Seed { get; init; }
+
+    /// <summary>The screen's size in pixels at the start. Its shape never changes.</summary>
+    public int Width { get; init; } = 640;
+
+    public int Height { get; init; } = 1136;
+
+    /// <summary>The device's clock, with its offset from UTC.</summary>
+    public required Func<DateTimeOffset> Now { get; init; }
+
+    /// <summary>Takes the lines of the debug log.</summary>
+    public Action<string>? LogLine { get; init; }
+
+    /// <summary>Where sound goes; without one the game plays in silence.</summary>
+    public Mixer? Mixer { get; init; }
+
+    /// <summary>Whether a fault ends the step with an exception, as under tests, or is only logged.</summary>
+    public bool Strict { get; init; }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Brindlecove.Engine;
+
+/// <summary>An SVG file of the Art folder. Only its root element is read until it is drawn.</summary>
+public sealed class Art(string name, string file)
+{
+    private Vector2? size;
+    private Vector4 slice;
+
+    public string Name => name;
+
+    /// <summary>The natural size: the root element's width and height.</summary>
+    public Vector2 Size => size ??= ReadHeader();
+
+    internal string File => file;
+
+    /// <summary>The left, top, right and bottom borders that do not stretch: the root element's "data-slice", or zeros.</summary>
+    internal Vector4 Slice
+    {
+        get
+        {
+            _ = Size;
+            return slice;
+        }
+    }
+
+    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    private Vector2 ReadHeader()
+    {
+        using var stream = System.IO.File.OpenRead(file);
+        using var reader = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        reader.MoveToContent();
+        if (reader["data-slice"] is { } borders)
+        {
+            slice = new Vector4([.. borders.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number)]);
+        }
+
+        return reader["width"] is { } width && reader["height"] is { } height
+            ? new Vector2(Number(width), Number(height))
+            : throw new InvalidDataException($"The art \"{name}\" gives no width and height.");
+    }
+}

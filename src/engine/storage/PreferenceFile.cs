@@ -1,0 +1,121 @@
+using System.Text.Json;
+
+namespace Brindlecove.Engine;
+
+/// <summary>The file operations that saving is made of, apart so that a test can fail each.</summary>
+public class FileOperations
+{
+    public virtual byte[] Read(string path) => File.ReadAllBytes(path);
+
+    /// <summary>Returns only once the bytes are on the disk.</summary>
+    public virtual void Write(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    public virtual void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
+    /// <summary>Replaces a file through a temporary one, so that it is always wholly old or wholly new.</summary>
+    public void Replace(string path, byte[] bytes, string? keepPreviousAs = null)
+    {
+        string temporary = path + ".tmp";
+        Write(temporary, bytes);
+        if (keepPreviousAs is not null && File.Exists(path))
+        {
+            Move(path, keepPreviousAs);
+        }
+
+        Move(temporary, path);
+    }
+}
+
+/// <summary>The preferences as one JSON object in a file, with the previous version kept beside it.</summary>
+public sealed class PreferenceFile(string path, FileOperations? operations = null) : IPreferenceStorage
+{
+    private readonly FileOperations files = operations ?? new FileOperations();
+    private bool failing;
+
+    private string Previous => path + ".previous";
+
+    // A run killed between the two renames leaves only the previous copy, which is then the newest whole one.
+    public Dictionary<string, string> Load() => TryRead(path) ?? TryRead(Previous) ?? [];
+
+    public bool TrySave(IReadOnlyDictionary<string, string> entries)
+    {
+        try
+        {
+            files.Replace(path, Serialize(entries), keepPreviousAs: Previous);
+            failing = false;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            if (!failing)
+            {
+                Log.Error($"The preferences could not be written, and will be tried again: {exception.Message}");
+            }
+
+            failing = true;
+        }
+
+        return !failing;
+    }
+
+    private static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static byte[] Serialize(IReadOnlyDictionary<string, string> entries)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (name, value) in entries)
+            {
+                writer.WriteString(name, value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return bytes.ToArray();
+    }
+
+    private Dictionary<string, string>? TryRead(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(new MemoryStream(files.Read(file)));
+            var entries = new Dictionary<string, string>();
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                entries[entry.Name] = entry.Value.GetString() ?? throw new JsonException($"\"{entry.Name}\" holds no text.");
+            }
+
+            return entries;
+        }
+        catch (Exception exception) when (IsFileError(exception) || exception is JsonException or InvalidOperationException)
+        {
+            Log.Error($"{file} is unreadable and is set aside: {exception.Message}");
+            SetAside(file);
+            return null;
+        }
+    }
+
+    private void SetAside(string file)
+    {
+        try
+        {
+            files.Move(file, file + ".unreadable");
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"{file} could not be set aside: {exception.Message}");
+        }
+    }
+}
