@@ -12,14 +12,6 @@ public static class JFileMgr
     {
         path = Path.GetFullPath(path.Replace('\\', '/'));
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-        {
-            file.Write(Encoding.UTF8.Preamble);
-            file.Write(Encoding.UTF8.GetBytes(text));
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        new FileOperations().Replace(path, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)]);
     }
 }

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brindlecove.Game;
+
+/// <summary>Developer switches, set where the scene places it.</summary>
+public sealed class Cheat : Component
+{
+    static Cheat() => App.OnBoot(() => Instance = null);
+
+    public static Cheat? Instance { get; private set; }
+
+    /// <summary>Makes the bonus-time text show the moves left.</summary>
+    public bool ShowLeftMove { get; init; }
+
+    protected override void OnCreate() => Instance = this;
+}
+
+/// <summary>One shared stopwatch for the debug log. It measures the machine, so nothing in play may depend on it.</summary>
+public static class StopWatch
+{
+    private static readonly Stopwatch Watch = new();
+
+    static StopWatch() => App.OnBoot(Watch.Reset);
+
+    public static void Start() => Watch.Restart();
+
+    public static void Stop(string message)
+    {
+        if (Watch.IsRunning)
+        {
+            Watch.Stop();
+            Log.Info($"{message} : {Watch.ElapsedMilliseconds}msec");
+        }
+    }
+}
+
+/// <summary>Shows the frame rate in the label on its node.</summary>
+public sealed class HUDFPS : Component, IPerFrame
+{
+    private const float Interval = 0.5f;
+
+    private Label? label;
+    private int frames;
+    private float shownAt;
+
+    public void OnFrame()
+    {
+        frames++;
+        float elapsed = Clock.RealTime - shownAt;
+        if (elapsed >= Interval)
+        {
+            label!.Text = string.Create(CultureInfo.InvariantCulture, $"{frames / elapsed:F2} FPS");
+            (frames, shownAt) = (0, Clock.RealTime);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        label = Node.Find<Label>();
+        shownAt = Clock.RealTime - Clock.Step;
+        if (label is null)
+        {
+            Log.Error($"{Node.Path} has no label to show the frame rate in.");
+            Enabled = false;
+        }
+    }
+}

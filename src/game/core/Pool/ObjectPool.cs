@@ -1,0 +1,108 @@
+namespace Brindlecove.Game;
+
+/// <summary>A kind of pooled object: its name, which identifies it to the pool, and how to build one copy.</summary>
+public sealed record Template(string Name, Func<Node> Build);
+
+/// <summary>Keeps copies of templates for reuse. A copy is free while it is inactive; the pool never limits their number.</summary>
+public sealed class ObjectPool : Singleton<ObjectPool>
+{
+    private readonly Dictionary<string, List<Node>> pools = [];
+
+    /// <summary>Every copy, free or in use, by template name.</summary>
+    public IReadOnlyDictionary<string, List<Node>> objectPools => pools;
+
+    /// <summary>Makes copies ahead of their use. False, doing nothing, when the template already has some.</summary>
+    public bool CreatePool(Template? template, int count)
+    {
+        if (template is null || pools.ContainsKey(template.Name))
+        {
+            return false;
+        }
+
+        List<Node> copies = pools[template.Name] = [];
+        while (copies.Count < count)
+        {
+            copies.Add(NewCopy(template));
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Activates the first free copy under <paramref name="parent"/>, where the caller places it. Tweens and delayed calls left from
+    /// its last use are dropped.
+    /// </summary>
+    public Node GetObject(Template template, Node parent)
+    {
+        CreatePool(template, 1);
+        Node copy = FreeCopy(template);
+        copy.Renew();
+        copy.SetParent(parent);
+        copy.Active = true;
+        return copy;
+    }
+
+    public T GetObject<T>(Template template, Node parent) where T : class => GetObject(template, parent).Get<T>();
+
+    /// <summary>Deactivates the object and parks it under the pool. Returning it twice is harmless.</summary>
+    public void Restore(Node obj)
+    {
+        obj.Active = false;
+        obj.SetParent(Node);
+    }
+
+    /// <summary>Takes back every copy of one template.</summary>
+    public void Restore_Obj(Template template)
+    {
+        foreach (Node copy in pools.GetValueOrDefault(template.Name, []).ToArray())
+        {
+            Restore(copy);
+        }
+    }
+
+    /// <summary>Deactivates every copy where it stands, except the board's cells.</summary>
+    public void Restore_All()
+    {
+        // Over a snapshot: a copy's disable hook may take others from the pool.
+        foreach (Node copy in pools.Values.Where(copies => copies.FirstOrDefault()?.Find<Board>() is null).SelectMany(copies => copies).ToArray())
+        {
+            copy.Active = false;
+        }
+    }
+
+    /// <summary>Destroys the parked copies. Those still out in the scene stay known, so that they are taken back and used again.</summary>
+    public void ObjectPoolClear()
+    {
+        foreach (Node parked in Node.Children.ToArray())
+        {
+            parked.Destroy();
+        }
+
+        foreach ((string name, List<Node> copies) in pools)
+        {
+            copies.RemoveAll(copy => copy.IsDestroyed);
+            if (copies.Count == 0)
+            {
+                pools.Remove(name);
+            }
+        }
+    }
+
+    private Node FreeCopy(Template template)
+    {
+        List<Node> copies = pools[template.Name];
+        foreach (Node copy in copies)
+        {
+            if (copy is { Active: false, IsDestroyed: false })
+            {
+                return copy;
+            }
+        }
+
+        Node added = NewCopy(template);
+        copies.Add(added);
+        return added;
+    }
+
+    private Node NewCopy(Template template) => Node.Add(template.Build().Named(template.Name).Hidden());
+}
