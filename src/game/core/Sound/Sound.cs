@@ -29,7 +29,7 @@ public sealed class Sound(AudioClip clip, IEnumerable<AudioPlayer> sharedPlayers
                 return;
             }
 
-            owner.Add(NodeOf(out player, new AudioPlayer(), "MaxSoundOver"));
+            player = owner.Add(new Node("MaxSoundOver")).Add(new AudioPlayer());
             players.Add(player);
         }
 

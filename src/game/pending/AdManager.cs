@@ -1,0 +1,6 @@
+namespace Brindlecove.Game;
+
+public sealed partial class AdManager : Singleton<AdManager>
+{
+    public void Init() { }
+}

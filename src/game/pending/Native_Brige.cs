@@ -1,0 +1,6 @@
+namespace Brindlecove.Game;
+
+public static partial class Native_Brige
+{
+    public static string GetLanguage() => "en";
+}

@@ -1,0 +1,3 @@
+namespace Brindlecove.Game;
+
+public sealed partial class tempAppInfo : Component;
