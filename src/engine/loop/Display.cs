@@ -11,4 +11,11 @@ public static class Display
 
     /// <summary>Width divided by height.</summary>
     public static float Aspect => Width / (float)Height;
+
+    /// <summary>The screen as it is now, as a PNG file.</summary>
+    public static byte[] CapturePng()
+    {
+        using var renderer = new Renderer();
+        return renderer.DrawToPng();
+    }
 }

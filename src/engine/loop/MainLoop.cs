@@ -23,6 +23,8 @@ internal sealed class MainLoop
 
     public RunningList<Collider> Colliders { get; } = new();
 
+    public RunningList<Camera> Cameras { get; } = new();
+
     public void Register(Component component)
     {
         if (!component.Started)
@@ -37,6 +39,7 @@ internal sealed class MainLoop
             animated.Offer(component);
             Listeners.Offer(component);
             Colliders.Offer(component);
+            Cameras.Offer(component);
         }
     }
 

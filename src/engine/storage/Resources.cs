@@ -48,6 +48,8 @@ public sealed class ResourceLibrary(params IReadOnlyList<string> folders)
 
     public IReadOnlyDictionary<string, AudioClip> Clips => field ??= Index("Sound", "*.ogg", (name, file) => new AudioClip(name, file));
 
+    internal FontSet Fonts => field ??= new FontSet(this);
+
     /// <summary>The file at a path below the resource folders; null when none has it.</summary>
     public string? Find(string path) => folders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists);
 

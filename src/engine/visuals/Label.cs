@@ -40,7 +40,7 @@ public sealed partial class Label(string text = "") : Widget
     /// <summary>How far below the letters their shadow lies; it has the outline's colour.</summary>
     public float ShadowDrop { get; set; }
 
-    /// <summary>The face tried after the main one, which settles whose form a character shared by Chinese and Japanese takes.</summary>
+    /// <summary>The face tried first, which settles whose form a character shared by Chinese and Japanese takes.</summary>
     public static string? PreferredFont { get; set; }
 
     static Label() => App.OnBoot(() => PreferredFont = null);

@@ -1,6 +1,6 @@
 namespace Brindlecove.Engine;
 
-/// <summary>Triangles, plain or covered with a piece of art that repeats.</summary>
+/// <summary>Triangles, plain or covered with a piece of art that repeats along u.</summary>
 public sealed class Mesh : Drawable
 {
     private string texture = "";
@@ -26,15 +26,10 @@ public sealed class Mesh : Drawable
 
     internal IReadOnlyList<Color>? Colors { get; private set; }
 
-    /// <summary>What the renderer made of the geometry; dropped when that changes.</summary>
-    internal IDisposable? Baked { get; set; }
-
     /// <summary>Replaces the triangles. In <paramref name="uvs"/> (0, 0) is the art's bottom left and (1, 1) its top right.</summary>
     public void SetGeometry(
         IReadOnlyList<Vector2> vertices, IReadOnlyList<int> triangles, IReadOnlyList<Vector2>? uvs = null, IReadOnlyList<Color>? colors = null)
     {
         (Vertices, Triangles, Uvs, Colors) = (vertices, triangles, uvs, colors);
-        Baked?.Dispose();
-        Baked = null;
     }
 }

@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+
+namespace Brindlecove.Engine;
+
+/// <summary>What a node inherits from the nodes above it. Its matrix and clip are in screen pixels, with y pointing down.</summary>
+/// <param name="RestingScale">Pixels to a unit when nothing but the camera and the interface root scale it.</param>
+internal readonly record struct DrawState(Matrix3x2 Matrix, float Z, float Alpha, int Depth, Rect Clip, int CutBy, float RestingScale);
+
+internal readonly record struct DrawItem(Drawable Drawable, DrawState State);
+
+internal readonly record struct Hole(int Group, Rect Area, float CornerRadius);
+
+/// <summary>Everything one camera sees, in drawing order.</summary>
+internal sealed class DrawList
+{
+    private readonly List<DrawItem> items = [];
+    private readonly List<Rank> order = [];
+    private Matrix3x2 worldToScreen;
+    private Camera? camera;
+
+    public List<Hole> Holes { get; } = [];
+
+    /// <summary>Pixels to a world unit.</summary>
+    public float WorldScale => worldToScreen.M11;
+
+    public int Count => order.Count;
+
+    public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(items)[order[index].Index];
+
+    public void Collect(Camera source, Rect viewport)
+    {
+        items.Clear();
+        order.Clear();
+        Holes.Clear();
+        camera = source;
+        float scale = viewport.Height / (2 * source.Size);
+        worldToScreen = Matrix3x2.CreateTranslation(-source.Center) * Matrix3x2.CreateScale(scale, -scale)
+            * Matrix3x2.CreateTranslation(viewport.Center);
+        Visit(source.Node, new DrawState(source.Node.Parent!.WorldMatrix * worldToScreen, 0, 1, 0, viewport, 0, scale));
+        CollectionsMarshal.AsSpan(order).Sort();
+    }
+
+    private void Visit(Node node, in DrawState above)
+    {
+        var local = node.Squash == Vector2.One ? node.LocalMatrix : Matrix3x2.CreateScale(node.Squash) * node.LocalMatrix;
+        var state = above with { Matrix = local * above.Matrix, Z = above.Z + node.LocalPosition.Z, Alpha = above.Alpha * node.Alpha };
+        if (state.Alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
+        {
+            return;
+        }
+
+        foreach (var component in node.ComponentList)
+        {
+            switch (component)
+            {
+                case Camera other when other != camera:
+                    return;
+                case Pane { IsRunning: true } pane:
+                    state = Through(pane, state);
+                    break;
+                case UiRoot:
+                    state = state with { RestingScale = state.RestingScale * node.Scale.Y };
+                    break;
+                case Cutout { IsRunning: true } cutout:
+                    Holes.Add(new Hole(cutout.Group, cutout.Area.Transformed(state.Matrix), cutout.CornerRadius * Math.Abs(state.Matrix.M11)));
+                    break;
+            }
+        }
+
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Drawable { IsRunning: true, Color.A: > 0 } drawable && MayBeSeen(drawable, state))
+            {
+                order.Add(new Rank(state.Depth, drawable.Order, state.Z, items.Count));
+                items.Add(new DrawItem(drawable, state));
+            }
+        }
+
+        foreach (var child in node.ChildList)
+        {
+            if (child.IsLive)
+            {
+                Visit(child, state);
+            }
+        }
+    }
+
+    private static bool MayBeSeen(Drawable drawable, in DrawState state) => drawable switch
+    {
+        Label label => label.Text.Length > 0 && label.TextBounds.Grown(label.FontSize).Transformed(state.Matrix).Overlaps(state.Clip),
+        Sprite { Art: null } => false,
+        Widget widget => widget.Size is { X: > 0, Y: > 0 } && widget.Bounds.Transformed(state.Matrix).Overlaps(state.Clip),
+        ParticleSystem system => system.Particles.Length > 0,
+        _ => true,
+    };
+
+    private DrawState Through(Pane pane, in DrawState state)
+    {
+        var clip = pane.Clip is { } own ? state.Clip.Intersect(own.Transformed(state.Matrix)) : state.Clip;
+        return state with
+        {
+            Depth = pane.Depth ?? state.Depth,
+            Clip = pane.WorldClip is { } world ? clip.Intersect(world.Transformed(worldToScreen)) : clip,
+            CutBy = pane.CutBy == 0 ? state.CutBy : pane.CutBy,
+        };
+    }
+
+    private readonly record struct Rank(int Depth, int Order, float Z, int Index) : IComparable<Rank>
+    {
+        // Depths that differ only by rounding count as equal, and leave it to the tree.
+        public int CompareTo(Rank other) =>
+            Depth != other.Depth ? Depth.CompareTo(other.Depth)
+            : Order != other.Order ? Order.CompareTo(other.Order)
+            : Level != other.Level ? other.Level.CompareTo(Level)
+            : Index.CompareTo(other.Index);
+
+        private int Level { get; } = (int)MathF.Round(Z * 10000);
+    }
+}

@@ -1,0 +1,76 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Brindlecove.Engine;
+
+/// <summary>What decides the pixels of a label. Lengths are in pixels.</summary>
+internal readonly record struct TextLook(TextRequest Request, float FontSize, Color Fill, Color Outline, float OutlineWidth, float ShadowDrop)
+{
+    /// <summary>The room around the lines for accents, tails, the outline and the shadow.</summary>
+    public float Margin => MathF.Ceiling(FontSize * 0.3f + OutlineWidth + ShadowDrop);
+}
+
+/// <summary>Turns art and text into pixels, on the processor.</summary>
+internal static class Rasterizer
+{
+    private const int LongestSide = 8192;
+
+    /// <summary>Draws a piece of art at so many pixels to its unit. Safe on any thread.</summary>
+    public static SKImage Draw(Art art, float density)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.Load(art.File) ?? throw new InvalidDataException($"The art \"{art.Name}\" cannot be read.");
+        using var surface = NewSurface(art.Size * density);
+        var pixels = surface.Canvas.DeviceClipBounds;
+        surface.Canvas.Scale(pixels.Width / art.Size.X, pixels.Height / art.Size.Y);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    public static SKImage Draw(TextLayout layout, TextLook look)
+    {
+        float size = look.FontSize * layout.Shrink, scale = size / FontFace.Em;
+        using var surface = NewSurface(layout.Size * size + new Vector2(2 * look.Margin));
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, Color = look.Outline.ToSkia() };
+        paint.StrokeWidth = 2 * look.OutlineWidth * layout.Shrink / scale;
+        paint.Style = look.OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        if (look.ShadowDrop > 0)
+        {
+            DrawGlyphs(look.ShadowDrop * layout.Shrink);
+        }
+
+        if (look.OutlineWidth > 0)
+        {
+            DrawGlyphs(0);
+        }
+
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = look.Fill.ToSkia();
+        DrawGlyphs(0);
+        return surface.Snapshot();
+
+        void DrawGlyphs(float drop)
+        {
+            foreach (var (face, glyph, origin) in layout.Glyphs)
+            {
+                if (face.Outline(glyph) is { } path)
+                {
+                    var at = origin * size + new Vector2(look.Margin, look.Margin + drop);
+                    surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(scale, scale, at.X, at.Y));
+                    surface.Canvas.DrawPath(path, paint);
+                }
+            }
+        }
+    }
+
+    public static SKColor ToSkia(this Color c) => new(Channel(c.R), Channel(c.G), Channel(c.B), Channel(c.A));
+
+    public static SKRect ToSkia(this Rect r) => new(r.Left, r.Bottom, r.Right, r.Top);
+
+    public static SKMatrix ToSkia(this in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private static byte Channel(float value) => (byte)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
+
+    private static SKSurface NewSurface(Vector2 size) => SKSurface.Create(new SKImageInfo(
+        Math.Clamp((int)MathF.Round(size.X), 1, LongestSide), Math.Clamp((int)MathF.Round(size.Y), 1, LongestSide), SKColorType.Rgba8888));
+}
