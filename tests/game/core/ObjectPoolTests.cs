@@ -1,0 +1,89 @@
+using Brindlecove.Game;
+
+namespace Brindlecove.Tests.Core;
+
+public sealed class ObjectPoolTests : BareGame
+{
+    private static readonly Template Spark = new("Spark", () => NodeOf(new EffectRestore { RestoreTime = 1 }));
+
+    private readonly Node field = Scenes.Root.Add(new Node("Field"));
+
+    private static ObjectPool Pool => ObjectPool.Instance;
+
+    [Fact]
+    public void TheFirstFreeCopyIsReusedAndOnlyThenANewOneMade()
+    {
+        Assert.Equal((true, false), (Pool.CreatePool(Spark, 2), Pool.CreatePool(Spark, 5)));
+        Node[] taken = [.. Enumerable.Range(0, 3).Select(_ => Pool.GetObject(Spark, field))];
+        Pool.Restore(taken[2]);
+        Pool.Restore(taken[1]);
+
+        Assert.Same(taken[1], Pool.GetObject(Spark, field));
+        Assert.Equal(taken, Pool.objectPools["Spark"]);
+        Assert.Equal(taken[..2], field.Children);
+    }
+
+    [Fact]
+    public void NothingScheduledByOneUseActsOnTheNext()
+    {
+        Node spark = Pool.GetObject(Spark, field);
+        spark.ScaleTo(0, 0.6f).OnComplete(() => Pool.Restore(spark));
+        Step(0.5);
+        Pool.Restore_All();
+
+        Assert.Same(spark, Pool.GetObject(Spark, field));
+        Step(0.9);
+        Assert.True(spark.Active);
+        Step(0.1);
+        Assert.False(spark.Active);
+    }
+
+    [Fact]
+    public void ANewRestoreTimeReplacesThePendingOne()
+    {
+        var spark = Pool.GetObject<BaseRestore>(Spark, field);
+        spark.SetRestoreTime(2);
+
+        Step(1.9);
+        Assert.True(spark.Node.Active);
+        Step(0.1);
+        Assert.False(spark.Node.Active);
+    }
+
+    [Fact]
+    public void AnAnimatedObjectReturnsWhenItsClipEnds()
+    {
+        var flash = new Template("Flash", () => NodeOf(new AnimatorRestore()).With(new Animator(new AnimationClip("flash", 0.5f))));
+        Node node = Pool.GetObject(flash, field);
+
+        Step(0.4);
+        Assert.True(node.Active);
+        Step(0.1);
+        Assert.False(node.Active);
+    }
+
+    [Fact]
+    public void ClearingDestroysTheParkedCopiesAndKeepsThoseInTheScene()
+    {
+        Node parked = Pool.GetObject(Spark, field), inUse = Pool.GetObject(Spark, field);
+        Pool.Restore(parked);
+
+        Pool.ObjectPoolClear();
+        Assert.True(parked.IsDestroyed && inUse.IsLive);
+
+        Pool.Restore_All();
+        Assert.Same(inUse, Pool.GetObject(Spark, field));
+    }
+
+    [Fact]
+    public void ASingletonEndsWithItsSceneAndAdoptsTheOnePlacedInTheNext()
+    {
+        ObjectPool made = Pool, placed = new();
+        Scenes.Register("next", () => NodeOf(placed));
+        Scenes.Load("next");
+        Step();
+
+        Assert.True(made.IsDestroyed);
+        Assert.Same(placed, Pool);
+    }
+}
