@@ -50,7 +50,8 @@ internal sealed record Gate(string Word, SpawnKind? Lines, Pace Usual, Func<Stag
 
     /// <summary>Whether a spawner panel on the board makes this kind. Such a kind usually enters nowhere else.</summary>
     public bool HasSpawner(Stage stage) =>
-        stage.Layers().Any(entry => Words.PanelFor(entry.Layer.paneltype)?.Word.Split('-') is [.. var kinds, "spawner"] && kinds.Contains(Word));
+        stage.Layers()
+            .Any(entry => Words.PanelFor(entry.Layer.paneltype)?.Word.Split('-') is [.. var kinds, "spawner"] && kinds.Contains(Word));
 
     /// <summary>Whether the stage plainly needs this kind to enter, so that the gate opens without a spawn line.</summary>
     public bool IsImplied(Stage stage) =>

@@ -7,7 +7,9 @@ namespace Brindlecove.Stages;
 /// <summary>A stage with everything that play never reads set to one fixed value, so that stages which play alike compare equal.</summary>
 public static class Meaning
 {
-    /// <summary>The members in which <paramref name="other"/> plays differently, each with its JSON value in <paramref name="stage"/>.</summary>
+    /// <summary>
+    /// The members in which <paramref name="other"/> plays differently, each with its JSON value in <paramref name="stage"/>.
+    /// </summary>
     public static IEnumerable<(string Member, string Json)> Differences(Stage stage, Stage other)
     {
         JsonObject otherMembers = Members(other);
@@ -69,7 +71,8 @@ public static class Meaning
 
         Dictionary<int, int> portals = [];
         Dictionary<int, int> belts = [];
-        static int Renumber(Dictionary<int, int> numbers, int number) => numbers.TryAdd(number, numbers.Count) ? numbers.Count - 1 : numbers[number];
+        static int Renumber(Dictionary<int, int> numbers, int number) =>
+            numbers.TryAdd(number, numbers.Count) ? numbers.Count - 1 : numbers[number];
 
         foreach ((_, PanelData layer) in stage.Layers())
         {

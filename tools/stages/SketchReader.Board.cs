@@ -59,7 +59,7 @@ internal sealed partial class SketchReader
         {
             if (Split(entry, '=') is not [[char symbol and not ('|' or '.' or '#')], string words] || !legend.TryAdd(symbol, words))
             {
-                throw new SketchException($"'{entry}': give each character (not . # | , =) one meaning: legend A = red ice:2, Z = bread:3 wafer");
+                throw new SketchException($"'{entry}': give each character (not . # | , =) one meaning: legend A = red ice:2, Z = jam");
             }
 
             new CellDraft().Apply(words);
@@ -185,7 +185,7 @@ internal sealed partial class SketchReader
             ConveyerBeltDir leaves = i + 1 < path.Count ? SideToward(cell, path[i + 1]) : to ?? enters!.Value.Opposite();
             var record = new ConveyerBeltInfo
             {
-                Type = isLoop ? ConveyerBeltType.Mid : i == 0 ? ConveyerBeltType.Start : i == length - 1 ? ConveyerBeltType.End : ConveyerBeltType.Mid,
+                Type = isLoop || (i > 0 && i < length - 1) ? ConveyerBeltType.Mid : i == 0 ? ConveyerBeltType.Start : ConveyerBeltType.End,
                 Dir_In = enters ?? leaves.Opposite(),
                 Dir_Out = leaves,
                 WaropIndex = path[0],

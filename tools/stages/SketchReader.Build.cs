@@ -67,12 +67,13 @@ internal sealed partial class SketchReader
     /// <summary>A cake or jewel tree is drawn as a 2 x 2 block of one character; this gives each cell its own part.</summary>
     private void JoinQuads(PanelType firstPart)
     {
+        string word = Words.PanelFor(firstPart)!.Word;
         foreach (int anchor in Cells.Where(cell => cells[cell].Has(firstPart)))
         {
             foreach ((int part, int cell) in Block(anchor, (2, 2)).Index())
             {
                 PanelData layer = (IsCell(cell) ? cells[cell].Layers.Find(layer => layer.paneltype == firstPart) : null)
-                    ?? throw new SketchException($"cell {Name(anchor)}: a {Words.PanelFor(firstPart)!.Word} is drawn as a whole 2 x 2 block");
+                    ?? throw new SketchException($"cell {Name(anchor)}: a {word} is drawn as a whole 2 x 2 block");
                 layer.paneltype += part;
             }
         }
@@ -81,7 +82,8 @@ internal sealed partial class SketchReader
     /// <summary>A stele is found when its last cover breaks, so one with no cover at all gets a layer on each cell.</summary>
     private void CoverSteles()
     {
-        var steles = cells.SelectMany(draft => draft.Layers.Where(layer => layer.paneltype == PanelType.Stele).Select(layer => (layer.value, draft)))
+        var steles =
+            cells.SelectMany(draft => draft.Layers.Where(layer => layer.paneltype == PanelType.Stele).Select(layer => (layer.value, draft)))
             .ToLookup(part => part.value, part => part.draft);
         foreach (CellDraft draft in steles.Where(stele => !stele.Any(draft => draft.Has(PanelType.Stele_Hide))).SelectMany(stele => stele))
         {
@@ -172,7 +174,8 @@ internal sealed partial class SketchReader
             throw new SketchException($"a stage has at most {MostGoals} goals, and steles on the board are one of them");
         }
 
-        stage.missionInfo = [.. goals.Select(goal => new MissionInfo { type = goal.Word.Type, kind = goal.Word.Kind, count = CountOf(goal) })];
+        stage.missionInfo =
+            [.. goals.Select(goal => new MissionInfo { type = goal.Word.Type, kind = goal.Word.Kind, count = CountOf(goal) })];
         stage.missionType = stage.missionInfo[0].type;
 
         bool Has(MissionType type) => stage.missionInfo.Exists(goal => goal.type == type);

@@ -82,13 +82,15 @@ internal sealed class SketchWriter
             ]
             : [$"set {difference.Member} {difference.Json}"];
 
-    private IEnumerable<string> Statements() => Settings().Concat(Gate.All.Values.Select(Spawn)).Concat(Belts()).Concat(Placements()).OfType<string>();
+    private IEnumerable<string> Statements() =>
+        Settings().Concat(Gate.All.Values.Select(Spawn)).Concat(Belts()).Concat(Placements()).OfType<string>();
 
     private IEnumerable<string?> Settings()
     {
         var usual = new Stage();
         int colours = stage.appearColor.Count(appears => appears);
-        string jewels = string.Join(", ", stage.JewelTreeItem.Zip(stage.JewelTreeItemColor, PieceWords).Select(words => words is "" ? "normal" : words));
+        string jewels = string.Join(", ", stage.JewelTreeItem.Zip(stage.JewelTreeItemColor, PieceWords)
+            .Select(words => words is "" ? "normal" : words));
         return
         [
             $"moves {stage.limit_Move}",
@@ -99,8 +101,12 @@ internal sealed class SketchWriter
                 Phrase(Words.GoalFor(goal.kind)?.Word, stage.CountOnBoard(goal.kind) is null ? $"{goal.count}" : null))),
             $"stars {stage.scoreStar1} {stage.scoreStar2} {stage.scoreStar3}",
             stage.TimeBomb_FirstCount == usual.TimeBomb_FirstCount ? null : $"fuse {stage.TimeBomb_FirstCount}",
-            stage is { IceCream_Interval: 1, IceCreamCreator_Interval: 1 } ? null : $"spread {stage.IceCream_Interval} {stage.IceCreamCreator_Interval}",
-            stage.Mystery_SettingType == usual.Mystery_SettingType ? null : $"mystery {Words.MysteryRows.WordFor(stage.Mystery_SettingType)}",
+            stage is { IceCream_Interval: 1, IceCreamCreator_Interval: 1 }
+                ? null
+                : $"spread {stage.IceCream_Interval} {stage.IceCreamCreator_Interval}",
+            stage.Mystery_SettingType == usual.Mystery_SettingType
+                ? null
+                : $"mystery {Words.MysteryRows.WordFor(stage.Mystery_SettingType)}",
             stage.S_Tree_SettingType == usual.S_Tree_SettingType ? null : $"tree {Words.TreeRows.WordFor(stage.S_Tree_SettingType)}",
             jewels == "row, row, row, row" ? null : $"jewels {jewels}",
         ];
@@ -127,16 +133,16 @@ internal sealed class SketchWriter
     private IEnumerable<string?> Placements()
     {
         string? At(string word, IEnumerable<int> cells) => Names(cells) is { Length: > 0 } names ? $"at {names} = {word}" : null;
-        int ExitOf(PanelData entrance) => Cells.FirstOrDefault(cell => stage.Layer(cell, PanelType.Warp_Out)?.value == entrance.value, Outside);
+        int ExitOf(PanelData entrance) =>
+            Cells.FirstOrDefault(cell => stage.Layer(cell, PanelType.Warp_Out)?.value == entrance.value, Outside);
 
         return
         [
             .. stage.Layers().Where(entry => entry.Layer.paneltype == PanelType.Warp_In)
                 .Select(entrance => $"portal {Name(entrance.Cell)} -> {Name(ExitOf(entrance.Layer))}"),
-            .. Words.SteleShapes.Select(shape =>
-                Names(stage.Steles().Where(stele => stele.Layer.defence == (int)shape.Value).Select(stele => stele.Cell)) is { Length: > 0 } anchors
-                    ? $"stele {shape.Key} at {anchors}"
-                    : null),
+            .. stage.Steles().GroupBy(stele => (SteleType)stele.Layer.defence, stele => stele.Cell)
+                .Where(anchors => Enum.IsDefined(anchors.Key))
+                .Select(anchors => $"stele {Words.SteleShapes.WordFor(anchors.Key)} at {Names(anchors)}"),
             .. Words.Panels.Values.Where(panel => panel.Type.LevelOf() == Level.Mark)
                 .Select(mark => At(mark.Word, Cells.Where(cell => stage.Has(cell, mark.Type)))),
             At(Words.Focus, stage.focus),
@@ -180,21 +186,17 @@ internal sealed class SketchWriter
 
     private IEnumerable<string> Drawing()
     {
-        string Hole(int cell) => stage.Has(cell, PanelType.Default_Empty) ? "#" : ".";
-        string Symbol(Dictionary<char, string> builtIn, int cell, string words) =>
-            words is "" ? Hole(cell) : $"{builtIn.Where(entry => entry.Value == words).Select(entry => (char?)entry.Key).FirstOrDefault() ?? OwnSymbol(words)}";
-
-        List<(string Name, string[] Symbols)> grids = [(SketchReader.BoardGrid, [.. Cells.Select(cell => Symbol(Words.BoardLegend, cell, BoardWords(cell)))])];
+        List<(string Name, string[] Symbols)> grids = [(SketchReader.BoardGrid, Symbols(Words.BoardLegend, BoardWords))];
         if (Cells.Any(cell => LayerWords(cell, Level.Floor) is not ""))
         {
-            grids.Add((SketchReader.FloorGrid, [.. Cells.Select(cell => Symbol(Words.FloorLegend, cell, LayerWords(cell, Level.Floor)))]));
+            grids.Add((SketchReader.FloorGrid, Symbols(Words.FloorLegend, cell => LayerWords(cell, Level.Floor))));
         }
 
         string[] flows = [.. stage.DropDirs.Select(sides => Phrase(sides.Select(Words.Flows.WordFor)))];
         bool isUniform = flows.Distinct().Count() == 1 && stage.DropDirs[0].Length == 1;
         if (!isUniform)
         {
-            grids.Add((SketchReader.GravityGrid, [.. Cells.Select(cell => Symbol(Words.GravityLegend, cell, flows[cell]))]));
+            grids.Add((SketchReader.GravityGrid, Symbols(Words.GravityLegend, cell => flows[cell])));
         }
 
         return
@@ -202,8 +204,21 @@ internal sealed class SketchWriter
             .. isUniform && stage.DropDirs[0][0] != DROP_DIR.U ? [$"gravity {flows[0]}"] : Array.Empty<string>(),
             .. legend.Select(entry => $"legend {entry.Value} = {entry.Key}"),
             string.Join(" | ", grids.Select(grid => grid.Name.PadRight((2 * MatchDefine.MaxX) - 1))).TrimEnd(),
-            .. Cells.Chunk(MatchDefine.MaxX).Select(row => string.Join(" | ", grids.Select(grid => Phrase(row.Select(cell => grid.Symbols[cell]))))),
+            .. Cells.Chunk(MatchDefine.MaxX)
+                .Select(row => string.Join(" | ", grids.Select(grid => Phrase(row.Select(cell => grid.Symbols[cell]))))),
         ];
+    }
+
+    private string[] Symbols(Dictionary<char, string> builtIn, Func<int, string> wordsOf)
+    {
+        char Symbol(int cell) => wordsOf(cell) switch
+        {
+            "" => stage.Has(cell, PanelType.Default_Empty) ? '#' : '.',
+            string words when builtIn.ContainsValue(words) => builtIn.First(entry => entry.Value == words).Key,
+            string words => OwnSymbol(words),
+        };
+
+        return [.. Cells.Select(cell => $"{Symbol(cell)}")];
     }
 
     private string BoardWords(int cell) => Phrase(

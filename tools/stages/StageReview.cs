@@ -10,23 +10,28 @@ public static class StageReview
     private const int MostMoves = 40;
 
     public static IEnumerable<string> Warnings(Stage stage) =>
-        Limits(stage).Concat(stage.missionInfo.Select(goal => GoalWarning(stage, goal))).Concat(Layers(stage)).Concat(Board(stage)).OfType<string>();
+        Limits(stage).Concat(stage.missionInfo.Select(goal => GoalWarning(stage, goal))).Concat(Layers(stage)).Concat(Board(stage))
+            .OfType<string>();
 
     private static IEnumerable<string?> Limits(Stage stage) =>
     [
         stage.limit_Move is < FewestMoves or > MostMoves ? $"the move limit is outside {FewestMoves} to {MostMoves}" : null,
-        stage.scoreStar1 > 0 && stage.scoreStar1 < stage.scoreStar2 && stage.scoreStar2 < stage.scoreStar3 ? null : "the star scores do not rise",
+        stage.scoreStar1 > 0 && stage.scoreStar1 < stage.scoreStar2 && stage.scoreStar2 < stage.scoreStar3
+            ? null
+            : "the star scores do not rise",
         stage.isScoreMission && stage.missionInfo.Count > 1 ? "a score goal hides the other goals from the player" : null,
     ];
 
     private static string? GoalWarning(Stage stage, MissionInfo goal)
     {
-        bool Supplies(string gate, ItemType piece) => Gate.All[gate].IsOpen(stage) || stage.items.Count(item => item == piece) >= goal.count;
+        bool Supplies(string gate, ItemType piece) =>
+            Gate.All[gate].IsOpen(stage) || stage.items.Count(item => item == piece) >= goal.count;
 
         string? reason = goal.kind switch
         {
             _ when goal.count <= 0 => "is met from the start",
-            >= MissionKind.Red and <= MissionKind.Orange when !Appears(stage, (ColorType)goal.kind) => "is for a colour that does not appear",
+            >= MissionKind.Red and <= MissionKind.Orange when !Appears(stage, (ColorType)goal.kind) =>
+                "is for a colour that does not appear",
             MissionKind.Donut when !Supplies("donut", ItemType.Donut) => "needs more donuts, or a spawn line",
             MissionKind.Spiral when !Supplies("spiral", ItemType.Spiral) => "needs more spirals, or a spawn line",
             MissionKind.Bear when !Supplies("bear", ItemType.JellyBear) => "needs more bears",
@@ -77,7 +82,9 @@ public static class StageReview
     private static bool StartsMatch(Stage stage, int cell)
     {
         ColorType Matchable(int other) =>
-            IsCell(other) && !stage.Has(other, PanelType.Ice_Cage) && !stage.Has(other, PanelType.Bottle_Cage) ? stage.colors[other] : ColorType.None;
+            IsCell(other) && !stage.Has(other, PanelType.Ice_Cage) && !stage.Has(other, PanelType.Bottle_Cage)
+                ? stage.colors[other]
+                : ColorType.None;
 
         return Matchable(cell) is not (ColorType.None or ColorType.Rnd)
             && new[] { (3, 1), (1, 3), (2, 2) }.Any(shape => Block(cell, shape).All(other => Matchable(other) == stage.colors[cell]));

@@ -17,7 +17,8 @@ public sealed class StagesCommand(TextWriter output, TextWriter errors)
             DefaultValueFactory = _ => "resources",
             Recursive = true,
         };
-        var paths = new Argument<string[]>("sketches") { Description = "Sketch files, or folders of them.", Arity = ArgumentArity.OneOrMore };
+        var paths =
+            new Argument<string[]>("sketches") { Description = "Sketch files, or folders of them.", Arity = ArgumentArity.OneOrMore };
         var stages = new Argument<string[]>("stages") { Description = "Stage numbers or ranges such as 11-20; all when left out." };
 
         Command Define(string name, string description, Argument<string[]>? argument, Action<StageFolder, string[]> run)
@@ -25,7 +26,8 @@ public sealed class StagesCommand(TextWriter output, TextWriter errors)
             Command command = argument is null ? new(name, description) : new(name, description) { argument };
             command.SetAction(parsed =>
             {
-                Attempt("", () => run(new StageFolder(parsed.GetRequiredValue(resources)), argument is null ? [] : parsed.GetValue(argument) ?? []));
+                string[] values = argument is null ? [] : parsed.GetValue(argument) ?? [];
+                Attempt("", () => run(new StageFolder(parsed.GetRequiredValue(resources)), values));
                 return failed ? 1 : 0;
             });
             return command;
@@ -35,7 +37,8 @@ public sealed class StagesCommand(TextWriter output, TextWriter errors)
         {
             resources,
             Define("build", "Writes a stage file for each sketch.", paths, (folder, files) => Read(files, folder.Save)),
-            Define("check", "Reports the mistakes and warnings of sketches; writes nothing.", paths, (_, files) => Read(files, (_, _) => { })),
+            Define("check", "Reports the mistakes and warnings of sketches; writes nothing.", paths, (_, files) =>
+                Read(files, (_, _) => { })),
             Define("show", "Prints stage files as sketches.", stages, Show),
             Define("world", "Rewrites the world file from the stage files.", null, (folder, _) => folder.WriteWorld()),
         };
@@ -64,7 +67,7 @@ public sealed class StagesCommand(TextWriter output, TextWriter errors)
             good++;
         }
 
-        foreach (string file in paths.SelectMany(path => Directory.Exists(path) ? Directory.GetFiles(path, "*.txt").Order().ToArray() : [path]))
+        foreach (string file in paths.SelectMany(path => Directory.Exists(path) ? Directory.GetFiles(path, "*.txt") : [path]).Order())
         {
             Attempt($"{file}: ", () =>
             {

@@ -31,7 +31,8 @@ internal static class Words
         ["colourless"] = ColorType.None,
     };
 
-    public static readonly Dictionary<string, ItemType> Pieces = new(Foods.Select((word, i) => KeyValuePair.Create(word, ItemType.Misson_Food1 + i)))
+    public static readonly Dictionary<string, ItemType> Pieces =
+        new(Foods.Select((word, i) => KeyValuePair.Create(word, ItemType.Misson_Food1 + i)))
     {
         ["empty"] = ItemType.None,
         ["normal"] = ItemType.Normal,
@@ -104,7 +105,8 @@ internal static class Words
 
     public static readonly Dictionary<string, GoalWord> Goals = new[]
     {
-        GoalRun(MissionType.OrderN, MissionKind.Red, "red yellow green blue purple orange donut spiral bread lolly ice cracker bottle tree"),
+        GoalRun(MissionType.OrderN, MissionKind.Red,
+            "red yellow green blue purple orange donut spiral bread lolly ice cracker bottle tree"),
         GoalRun(MissionType.OrderS, MissionKind.Line, "line line+line cross cross+line cross+cross bomb bomb+line bomb+cross bomb+bomb"),
         GoalRun(MissionType.OrderS, MissionKind.Rainbow, "rainbow rainbow+line rainbow+cross rainbow+bomb rainbow+rainbow timebomb"),
         GoalRun(MissionType.Wafer, MissionKind.Wafer, "wafer"),

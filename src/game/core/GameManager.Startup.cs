@@ -23,8 +23,8 @@ public sealed partial class GameManager
         if (m_GameData.GamePlayFirst)
         {
             m_GameData.MyItemCnt = [.. Enumerable.Repeat(StartingBoosters, GameData.BoosterKinds)];
-            m_GameData.Store(
-                StoreKey.MyItem(CashItem.Hammer), StoreKey.MyItem(CashItem.Bomb), StoreKey.MyItem(CashItem.Lightning), StoreKey.GamePlayFirst);
+            m_GameData.Store(StoreKey.MyItem(CashItem.Hammer), StoreKey.MyItem(CashItem.Bomb), StoreKey.MyItem(CashItem.Lightning));
+            m_GameData.Store(StoreKey.GamePlayFirst);
             timers.AddFreeSetting();
             timers.MissionDaySetting();
         }

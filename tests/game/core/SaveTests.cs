@@ -44,7 +44,8 @@ public sealed class SaveTests : BareGame
         GameData save = Load();
 
         Assert.True(save is { GamePlayFirst: true, Bg_Snd: true, Effect_Snd: true, Notification: 1, RateRecodeIndex: 49, PVPStemina: 5 });
-        Assert.StartsWith("""{"BestStars":{},"MyGold":0,"MyStar":0,"MyRewardStar":0,"MyRewardStarIndex":0,"MyItemCnt":[0,0,0],""", DataManager.Serialize(save));
+        Assert.StartsWith("""{"BestStars":{},"MyGold":0,"MyStar":0,"MyRewardStar":0,"MyRewardStarIndex":0,"MyItemCnt":[0,0,0],""",
+            DataManager.Serialize(save));
     }
 
     [Fact]
@@ -53,7 +54,8 @@ public sealed class SaveTests : BareGame
         // Numbers get values of their own, so that two fields behind one key would show; those that index a table stay 0.
         JsonObject copy = JsonNode.Parse(DataManager.Serialize(Load()))!.AsObject();
         string[] bounded = ["MyRewardStarIndex", "FreeRewardnowindex", "CurrentPart", "NowMissionLevel", "isUsedCoupon"];
-        foreach ((int i, string name) in copy.Where(member => member.Value is JsonValue).Select(member => member.Key).Except(bounded).ToList().Index())
+        string[] names = [.. copy.Where(member => member.Value is JsonValue).Select(member => member.Key).Except(bounded)];
+        foreach ((int i, string name) in names.Index())
         {
             copy[name] = copy[name]!.AsValue().TryGetValue(out bool flag) ? !flag : name.EndsWith("Month") ? (i % 12) + 1 : i + 100;
         }
@@ -106,7 +108,8 @@ public sealed class SaveTests : BareGame
     }
 
     [Fact]
-    public void TextThatIsNoCopyIsRefused() => Assert.All(["", "null", "[]", "{}", "{\"MyGold\":"], text => Assert.Null(GameData.FromJson(text)));
+    public void TextThatIsNoCopyIsRefused() =>
+        Assert.All(["", "null", "[]", "{}", "{\"MyGold\":"], text => Assert.Null(GameData.FromJson(text)));
 
     [Fact]
     public void StageRecordsCountAndAnUnreadableOneStartsAfresh()
@@ -116,7 +119,8 @@ public sealed class SaveTests : BareGame
 
         Assert.Equal((1, 2, 1), (save.SSD_TotalPlayCnt_Plus(12), save.SSD_TotalPlayCnt_Plus(12), save.SSD_TotalFailCnt_Plus(12)));
         Assert.Equal(
-            "{\n\t\"BestScore\": 0,\n\t\"BestStartCnt\": 0,\n\t\"FailCount\": 0,\n\t\"TotalPlayCnt\": 2,\n\t\"TotalClearCnt\": 0,\n\t\"TotalFailCnt\": 1\n}",
+            "{\n\t\"BestScore\": 0,\n\t\"BestStartCnt\": 0,\n\t\"FailCount\": 0,\n"
+                + "\t\"TotalPlayCnt\": 2,\n\t\"TotalClearCnt\": 0,\n\t\"TotalFailCnt\": 1\n}",
             SecurityPlayerPrefs.GetString("SSD_12"));
     }
 

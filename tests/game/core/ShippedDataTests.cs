@@ -25,7 +25,8 @@ public sealed class ShippedDataTests : BareGame
     public void EveryTableLoadsWithTheRowsThatAreReadByPosition()
     {
         Assert.Empty(LogLines);
-        Assert.Equal((14, 9, 8, 11), (tables.m_buyprice.Count, tables.m_ShopList.Count, tables.m_packageitem.Count, tables.m_DailyReward.Count));
+        Assert.Equal((14, 9, 8, 11),
+            (tables.m_buyprice.Count, tables.m_ShopList.Count, tables.m_packageitem.Count, tables.m_DailyReward.Count));
         Assert.Equal(
             new[] { 7, 10, 5, 8 }.SelectMany((steps, type) => Enumerable.Repeat((AchievementType)type, steps)),
             tables.m_achivement.Select(step => step.type));
@@ -50,7 +51,7 @@ public sealed class ShippedDataTests : BareGame
         string[][] rows = [.. File.ReadAllLines(Repository.Path("resources/Table/Text.txt")).Select(line => line.Split('|'))];
         static IEnumerable<string> Slots(string text) => Regex.Matches(text, @"\{\d+").Select(slot => slot.Value).Order();
 
-        Assert.Empty(rows.CountBy(row => row[0]).Where(id => id.Value > 1));
+        Assert.Distinct(rows.Select(row => row[0]));
         Assert.All(rows, row =>
         {
             Assert.Equal(11, row.Count(field => field.Length > 0));
@@ -66,7 +67,8 @@ public sealed class ShippedDataTests : BareGame
         mystery.InitTotal();
         tree.InitTotal();
 
-        Assert.Equal(Enumerable.Repeat(21, 10).Concat(Enumerable.Repeat(15, 5)), mystery.List_Prob.Concat(tree.List_Prob).Select(row => row.Length));
+        Assert.Equal(Enumerable.Repeat(21, 10).Concat(Enumerable.Repeat(15, 5)), mystery.List_Prob.Concat(tree.List_Prob)
+            .Select(row => row.Length));
         Assert.DoesNotContain(0, mystery.totalonlyItem.Concat(tree.total));
 
         // The last row weighs every outcome 1.

@@ -7,7 +7,8 @@ public sealed class SoundTests : BareGame
     public SoundTests()
     {
         // Without a mixer only a clip's length is read: 10 seconds here, from the rate in the header and the count on the last page.
-        byte[] ogg = [1, .. "vorbis"u8, .. new byte[5], .. BitConverter.GetBytes(1), .. "OggS"u8, 0, 0, .. BitConverter.GetBytes(10L), 0, 0];
+        byte[] ogg =
+            [1, .. "vorbis"u8, .. new byte[5], .. BitConverter.GetBytes(1), .. "OggS"u8, 0, 0, .. BitConverter.GetBytes(10L), 0, 0];
         foreach (string clip in (string[])["a", "b", "c"])
         {
             File.WriteAllBytes(Overlay($"Sound/{clip}.ogg"), ogg);
@@ -19,7 +20,8 @@ public sealed class SoundTests : BareGame
     private static SoundManager Sounds => SoundManager.Instance;
 
     private static string Heard =>
-        string.Join(' ', Sounds.Node.AllBelow<AudioPlayer>().Where(player => player.IsPlaying).Select(player => $"{player.Clip!.Name}:{player.Volume:0.#}"));
+        string.Join(' ', Sounds.Node.AllBelow<AudioPlayer>().Where(player => player.IsPlaying)
+            .Select(player => $"{player.Clip!.Name}:{player.Volume:0.#}"));
 
     [Fact]
     public void AnEffectStartsOnceAFrameAndNotWhenSwitchedOff()
@@ -110,7 +112,8 @@ public sealed class SoundTests : BareGame
     [Fact]
     public void ASoundPlayerPlaysItsDelayAfterBeingShown()
     {
-        Scenes.Root.Add(NodeOf(new SoundPlayer { ClipName = "a", Delay = 0.3f }).With(new SoundPlayer { ClipName = "b", ignoreAutoEvent = true }));
+        Scenes.Root.Add(NodeOf(new SoundPlayer { ClipName = "a", Delay = 0.3f })
+            .With(new SoundPlayer { ClipName = "b", ignoreAutoEvent = true }));
 
         Step(0.28);
         Assert.Equal("", Heard);

@@ -100,7 +100,8 @@ public sealed class StageFileTests : IDisposable
         Stage stage = Sketch.Parse(Furnished);
         damage(stage);
 
-        Assert.StartsWith($"7.txt: {reason}", Assert.Throws<StageException>(() => StageFile.Read(StageFile.ToText(stage), "7.txt")).Message);
+        Assert.StartsWith($"7.txt: {reason}", Assert.Throws<StageException>(() => StageFile.Read(StageFile.ToText(stage), "7.txt"))
+            .Message);
     }
 
     [Theory]

@@ -32,7 +32,8 @@ public sealed class TableTests : BareGame
         Tables.Load_ADPresent();
 
         Assert.Equal(3, ADPresentData.total_prob);
-        Assert.Equal([ItemType.Line_X, ItemType.Line_X, ItemType.Bomb, null], Enumerable.Range(0, 4).Select(p => Tables.GetADPresent(p)?.item_type));
+        Assert.Equal([ItemType.Line_X, ItemType.Line_X, ItemType.Bomb, null], Enumerable.Range(0, 4)
+            .Select(p => Tables.GetADPresent(p)?.item_type));
     }
 
     [Theory]

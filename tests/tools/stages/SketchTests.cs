@@ -68,7 +68,8 @@ public sealed class SketchTests : IDisposable
         Assert.Equal(
             ["Stele Stele 1", "Food MintCake 3", "OrderS Bomb_Line 2", "Wafer Wafer 7"],
             stage.missionInfo.Select(goal => $"{goal.type} {goal.kind} {goal.count}"));
-        Assert.True(stage is { isFoodMission: true, isOrderSMission: true, isWaferMission: true, isOrderNMission: false, isUseGravity: true });
+        Assert.True(stage is { isFoodMission: true, isOrderSMission: true, isWaferMission: true, isOrderNMission: false,
+            isUseGravity: true });
         Assert.True(stage is { food_MaxExist: > 0, Key_MaxExist: > 0, Spiral_MaxExist: > 0, TimeBomb_MaxExist: 0 });
         Assert.True(stage is { Donut_MaxExist: 4, Donut_Interval: 3, Donut_SpawnCnt: 2, Donut_MinExist: 1 });
         Assert.Equal([1, 4, 5], Enumerable.Range(0, 9).Where(x => stage.DonutSpawnLine[x]));
@@ -153,6 +154,29 @@ public sealed class SketchTests : IDisposable
     }
 
     [Fact]
+    public void AnyStageThatLoadsComesBackFromItsSketch()
+    {
+        var random = new Random(1);
+        T Any<T>() where T : struct, Enum => random.GetItems(Enum.GetValues<T>(), 1)[0];
+        Stage Scribble(Stage stage)
+        {
+            int cell = random.Next(MatchDefine.CellCount);
+            stage.panels[cell].listinfo.Add(new PanelData { paneltype = Any<PanelType>(), defence = random.Next(-1, 8),
+                value = random.Next(3) });
+            (stage.items[cell], stage.colors[cell]) = (Any<ItemType>(), Any<ColorType>());
+            stage.DropDirs[random.Next(MatchDefine.CellCount)] = [Any<DROP_DIR>(), Any<DROP_DIR>()];
+            stage.missionInfo[1] = new MissionInfo { type = Any<MissionType>(), kind = Any<MissionKind>(), count = random.Next(9) };
+            return stage;
+        }
+
+        Stage[] playable =
+            [.. Enumerable.Range(0, 100).Select(_ => Scribble(Sketch.Parse(Everything))).Where(s => StageCheck.FindFault(s) is null)];
+
+        Assert.NotEmpty(playable);
+        Assert.All(playable, stage => Assert.Empty(Meaning.Differences(stage, Sketch.Parse(Sketch.Write(stage, 1)))));
+    }
+
+    [Fact]
     public void TheGuideShowsOnlyGoodSketches()
     {
         MatchCollection sketches = Regex.Matches(File.ReadAllText(Repository.Path("docs/stages.md")), "```sketch\n([^`]+)");
@@ -168,7 +192,8 @@ public sealed class SketchTests : IDisposable
         File.WriteAllText(Path.Combine(sketches, "a.txt"), "stage 1\nboard\nZ\n\nstage 2\ngoals wafer\nboard\nw");
         File.WriteAllText(Path.Combine(sketches, "b.txt"), "stage 2\ngoals red 3\nboard\n.");
         var errors = new StringWriter();
-        int Run(params string[] arguments) => new StagesCommand(TextWriter.Null, errors).Run([.. arguments, "--resources", folder.FullName]);
+        int Run(params string[] arguments) =>
+            new StagesCommand(TextWriter.Null, errors).Run([.. arguments, "--resources", folder.FullName]);
 
         Assert.Equal(1, Run("build", sketches));
         Assert.Equal(0, Run("world"));

@@ -64,7 +64,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     public void Restore_All()
     {
         // Over a snapshot: a copy's disable hook may take others from the pool.
-        foreach (Node copy in pools.Values.Where(copies => copies.FirstOrDefault()?.Find<Board>() is null).SelectMany(copies => copies).ToArray())
+        foreach (Node copy in pools.Values.SelectMany(copies => copies).Where(copy => copy.Active && copy.Find<Board>() is null).ToArray())
         {
             copy.Active = false;
         }

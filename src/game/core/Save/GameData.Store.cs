@@ -129,14 +129,16 @@ public sealed partial class GameData
         }
 
         // An older copy neither takes the player's name away nor makes a used coupon good again.
-        Store([.. Entries.Keys.Where(key => key != StoreKey.isUsedCoupon && (key != StoreKey.DisplayName || !string.IsNullOrEmpty(DisplayName)))]);
+        string[] kept = string.IsNullOrEmpty(DisplayName) ? [StoreKey.DisplayName, StoreKey.isUsedCoupon] : [StoreKey.isUsedCoupon];
+        Store([.. Entries.Keys.Except(kept)]);
         SecurityPlayerPrefs.Save();
     }
 
     private static Entry Number(string key, Field<int> field, int fallback = 0) =>
         Typed(key, field, fallback, SecurityPlayerPrefs.GetInt, SecurityPlayerPrefs.SetInt);
 
-    private static Entry Long(string key, Field<long> field) => Typed(key, field, 0, SecurityPlayerPrefs.GetLong, SecurityPlayerPrefs.SetLong);
+    private static Entry Long(string key, Field<long> field) =>
+        Typed(key, field, 0, SecurityPlayerPrefs.GetLong, SecurityPlayerPrefs.SetLong);
 
     private static Entry Flag(string key, Field<bool> field, bool fallback = false) =>
         Typed(key, field, fallback, SecurityPlayerPrefs.GetBool, SecurityPlayerPrefs.SetBool);

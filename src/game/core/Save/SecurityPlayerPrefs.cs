@@ -43,9 +43,11 @@ public static class SecurityPlayerPrefs
     /// <summary>Clears the whole preference store, plain entries included.</summary>
     public static void DeleteAll() => Prefs.DeleteAll();
 
-    public static string Encrypt(string text) => Convert.ToBase64String(Derived.Cipher.EncryptCbc(Encoding.UTF8.GetBytes(text), Derived.Iv));
+    public static string Encrypt(string text) =>
+        Convert.ToBase64String(Derived.Cipher.EncryptCbc(Encoding.UTF8.GetBytes(text), Derived.Iv));
 
-    public static string Decrypt(string text) => Encoding.UTF8.GetString(Derived.Cipher.DecryptCbc(Convert.FromBase64String(text), Derived.Iv));
+    public static string Decrypt(string text) =>
+        Encoding.UTF8.GetString(Derived.Cipher.DecryptCbc(Convert.FromBase64String(text), Derived.Iv));
 
     public static string MakeHash(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
@@ -76,7 +78,8 @@ public static class SecurityPlayerPrefs
     private static Material Derive()
     {
         byte[] salt = Convert.FromHexString(Settings.Get("saveSalt"));
-        byte[] Stretch(string setting, int length) => Rfc2898DeriveBytes.Pbkdf2(Settings.Get(setting), salt, Rounds, HashAlgorithmName.SHA1, length);
+        byte[] Stretch(string setting, int length) =>
+            Rfc2898DeriveBytes.Pbkdf2(Settings.Get(setting), salt, Rounds, HashAlgorithmName.SHA1, length);
 
         byte[] keyAndIv = Stretch("saveCipherPassword", KeyBytes + BlockBytes);
         var cipher = Aes.Create();

@@ -1,6 +1,8 @@
 namespace Brindlecove.Game;
 
-/// <summary>The keys of the encrypted store, those of the save named as their <see cref="GameData"/> fields. Existing saves fix their spelling.</summary>
+/// <summary>
+/// The keys of the encrypted store, those of the save named as their <see cref="GameData"/> fields. Existing saves fix their spelling.
+/// </summary>
 public static partial class StoreKey
 {
     public const string BestStartData = "BestStartData";

@@ -11,7 +11,9 @@ public sealed class Sound(AudioClip clip, IEnumerable<AudioPlayer> sharedPlayers
     /// <summary>The player on which the clip last started.</summary>
     public AudioPlayer? PlayAudio { get; private set; }
 
-    /// <summary>Starts the clip, at most once a frame. When every player is busy an effect is dropped; a loop gets a player of its own.</summary>
+    /// <summary>
+    /// Starts the clip, at most once a frame. When every player is busy an effect is dropped; a loop gets a player of its own.
+    /// </summary>
     public void Play(bool loop, float volume)
     {
         if (startedAt == Clock.Time)

@@ -160,7 +160,8 @@ public static class StageCheck
             // Each cell's piece must go to exactly one place: the next cell, or off the belt's end.
             int takers = feeders.Count(feeder => feeder == cell) + (record.Type == ConveyerBeltType.End ? 1 : 0);
             bool isStart = record.Type == ConveyerBeltType.Start;
-            if (takers == 0 || (isStart && !belt.Values.Any(end => end.Type == ConveyerBeltType.End && end.WaropIndex == record.WaropIndex)))
+            bool hasEnd = belt.Values.Any(end => end.Type == ConveyerBeltType.End && end.WaropIndex == record.WaropIndex);
+            if (takers == 0 || (isStart && !hasEnd))
             {
                 yield return At(cell, "belt without its end");
             }

@@ -74,7 +74,8 @@ public sealed partial class TableDataManager
     }
 
     /// <summary>A text with its slots {0}, {1}... filled.</summary>
-    public string Format(int id, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, GetLocalizeText(id), values);
+    public string Format(int id, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, GetLocalizeText(id), values);
 
     /// <summary>Changes to the language with exactly that code, if there is one, and stores the language then in use.</summary>
     public void LocalTextSetting(string code)

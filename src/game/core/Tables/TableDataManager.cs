@@ -58,13 +58,15 @@ public sealed partial class TableDataManager : Singleton<TableDataManager>
         Load("8_buyprice", m_buyprice, "Load_BuyGold error", f => new(f.Number(), f.Text(), f.Number(), f.Number()));
 
     public void Load_Achivement() =>
-        Load("9_achievement", m_achivement, "Load_Achivement error", f => new(f.Number(), f.Number(), (AchievementType)f.Number(), f.Number()));
+        Load("9_achievement", m_achivement, "Load_Achivement error", f =>
+            new(f.Number(), f.Number(), (AchievementType)f.Number(), f.Number()));
 
     public void Load_Cp() =>
         Load("10_cp", m_cp, "Load_cp error", f => new(f.Text(), f.Number()));
 
     public void Load_FreeCoinReward() =>
-        Load("11_freecoin", m_FreeRewardlist, "Load_FreeCoinReward error", f => new(f.Number(), f.Number(), f.Number(), f.Number(), f.Number()));
+        Load("11_freecoin", m_FreeRewardlist, "Load_FreeCoinReward error", f =>
+            new(f.Number(), f.Number(), f.Number(), f.Number(), f.Number()));
 
     public void Load_PackageItem() =>
         Load("12_specialitem", m_packageitem, "Load_PackageItem error", f => new(f.Number(), f.Number(), f.Number(), f.Text()));

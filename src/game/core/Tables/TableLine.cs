@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brindlecove.Game;
 
-/// <summary>One line of a table, read field by field from the left. A missing field or a bad number is a <see cref="FormatException"/>.</summary>
+/// <summary>
+/// One line of a table, read field by field from the left. A missing field or a bad number is a <see cref="FormatException"/>.
+/// </summary>
 internal sealed class TableLine(string line)
 {
     private readonly string[] fields = line.Split('|');

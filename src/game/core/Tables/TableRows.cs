@@ -8,7 +8,9 @@ public sealed record GateWay(int index, int stage, int needstar, int theme);
 /// <summary>A stage that carries a gold box; a negative amount -n unlocks character n instead.</summary>
 public sealed record GoldBoxStage(int index, int stage, int gold);
 
-/// <summary>A reward-hour prize. Type 0 is gold, <c>reward1</c> early on and <c>reward2</c> later; type 1 is booster <c>reward1</c>.</summary>
+/// <summary>
+/// A reward-hour prize. Type 0 is gold, <c>reward1</c> early on and <c>reward2</c> later; type 1 is booster <c>reward1</c>.
+/// </summary>
 public sealed record DailyReward(int index, int type, int reward1, int reward2);
 
 /// <summary>A cell of the shop.</summary>
@@ -29,7 +31,9 @@ public sealed record ServiceAchivement(int index, int point, AchievementType typ
 /// <summary>A coupon.</summary>
 public sealed record CpInfo(string num, int value);
 
-/// <summary>A reward for a video, and the seconds until the next. Type 0 is gold with picture <c>kind</c>; type 1 is booster <c>kind</c> - 1.</summary>
+/// <summary>
+/// A reward for a video, and the seconds until the next. Type 0 is gold with picture <c>kind</c>; type 1 is booster <c>kind</c> - 1.
+/// </summary>
 public sealed record FreeReward(int index, int cooltime, int type, int kind, int reward);
 
 /// <summary>A package offer: so many of each booster, and gold.</summary>
