@@ -33,27 +33,27 @@ internal static class Words
 
     public static readonly Dictionary<string, ItemType> Pieces =
         new(Foods.Select((word, i) => KeyValuePair.Create(word, ItemType.Misson_Food1 + i)))
-    {
-        ["empty"] = ItemType.None,
-        ["normal"] = ItemType.Normal,
-        ["butterfly"] = ItemType.Butterfly,
-        ["row"] = ItemType.Line_X,
-        ["column"] = ItemType.Line_Y,
-        ["cross"] = ItemType.Line_C,
-        ["bomb"] = ItemType.Bomb,
-        ["rainbow"] = ItemType.Rainbow,
-        ["donut"] = ItemType.Donut,
-        ["spiral"] = ItemType.Spiral,
-        ["bear"] = ItemType.JellyBear,
-        ["timebomb"] = ItemType.TimeBomb,
-        ["mystery"] = ItemType.Mystery,
-        ["chameleon"] = ItemType.Chameleon,
-        ["monster"] = ItemType.ZuruzUro,
-        ["owl"] = ItemType.Ghost,
-        ["key"] = ItemType.Key,
-        ["bonus-cross"] = ItemType.BonusCross,
-        ["bonus-bomb"] = ItemType.BonusBomb,
-    };
+        {
+            ["empty"] = ItemType.None,
+            ["normal"] = ItemType.Normal,
+            ["butterfly"] = ItemType.Butterfly,
+            ["row"] = ItemType.Line_X,
+            ["column"] = ItemType.Line_Y,
+            ["cross"] = ItemType.Line_C,
+            ["bomb"] = ItemType.Bomb,
+            ["rainbow"] = ItemType.Rainbow,
+            ["donut"] = ItemType.Donut,
+            ["spiral"] = ItemType.Spiral,
+            ["bear"] = ItemType.JellyBear,
+            ["timebomb"] = ItemType.TimeBomb,
+            ["mystery"] = ItemType.Mystery,
+            ["chameleon"] = ItemType.Chameleon,
+            ["monster"] = ItemType.ZuruzUro,
+            ["owl"] = ItemType.Ghost,
+            ["key"] = ItemType.Key,
+            ["bonus-cross"] = ItemType.BonusCross,
+            ["bonus-bomb"] = ItemType.BonusBomb,
+        };
 
     /// <summary>Sketches say which way pieces move; stage files say which side they come from.</summary>
     public static readonly Dictionary<string, DROP_DIR> Flows = new()

@@ -68,8 +68,11 @@ public sealed class SketchTests : IDisposable
         Assert.Equal(
             ["Stele Stele 1", "Food MintCake 3", "OrderS Bomb_Line 2", "Wafer Wafer 7"],
             stage.missionInfo.Select(goal => $"{goal.type} {goal.kind} {goal.count}"));
-        Assert.True(stage is { isFoodMission: true, isOrderSMission: true, isWaferMission: true, isOrderNMission: false,
-            isUseGravity: true });
+        Assert.True(stage is
+        {
+            isFoodMission: true, isOrderSMission: true, isWaferMission: true, isOrderNMission: false,
+            isUseGravity: true
+        });
         Assert.True(stage is { food_MaxExist: > 0, Key_MaxExist: > 0, Spiral_MaxExist: > 0, TimeBomb_MaxExist: 0 });
         Assert.True(stage is { Donut_MaxExist: 4, Donut_Interval: 3, Donut_SpawnCnt: 2, Donut_MinExist: 1 });
         Assert.Equal([1, 4, 5], Enumerable.Range(0, 9).Where(x => stage.DonutSpawnLine[x]));
@@ -161,8 +164,12 @@ public sealed class SketchTests : IDisposable
         Stage Scribble(Stage stage)
         {
             int cell = random.Next(MatchDefine.CellCount);
-            stage.panels[cell].listinfo.Add(new PanelData { paneltype = Any<PanelType>(), defence = random.Next(-1, 8),
-                value = random.Next(3) });
+            stage.panels[cell].listinfo.Add(new PanelData
+            {
+                paneltype = Any<PanelType>(),
+                defence = random.Next(-1, 8),
+                value = random.Next(3)
+            });
             (stage.items[cell], stage.colors[cell]) = (Any<ItemType>(), Any<ColorType>());
             stage.DropDirs[random.Next(MatchDefine.CellCount)] = [Any<DROP_DIR>(), Any<DROP_DIR>()];
             stage.missionInfo[1] = new MissionInfo { type = Any<MissionType>(), kind = Any<MissionKind>(), count = random.Next(9) };
