@@ -3,9 +3,9 @@ namespace Brindlecove.Engine;
 /// <summary>The screen as the game measures it: the size it started with, however the window has been resized since.</summary>
 public static class Display
 {
-    public static int Width => App.Host.Width;
+    public static int Width => App.Host.Screen.Width;
 
-    public static int Height => App.Host.Height;
+    public static int Height => App.Host.Screen.Height;
 
     public static Vector2 Size => new(Width, Height);
 

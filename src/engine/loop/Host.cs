@@ -15,9 +15,7 @@ public sealed class Host
     public long Seed { get; init; }
 
     /// <summary>The screen's size in pixels at the start. Its shape never changes.</summary>
-    public int Width { get; init; } = 640;
-
-    public int Height { get; init; } = 1136;
+    public ScreenSize Screen { get; init; } = ScreenSize.Portrait;
 
     /// <summary>The device's clock, with its offset from UTC.</summary>
     public required Func<DateTimeOffset> Now { get; init; }

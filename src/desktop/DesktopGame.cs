@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using SDL;
+
+namespace Brindlecove.Desktop;
+
+/// <summary>The game in its window: puts the host together, and paces the steps against the wall clock.</summary>
+internal sealed class DesktopGame : IDisposable
+{
+    private const int MostStepsAtOnce = 5;
+
+    private static readonly ScreenSize Landscape = new(1600, 900);
+    private static readonly long TicksPerStep = Stopwatch.Frequency / Clock.StepsPerSecond;
+
+    private readonly DataFolder data;
+    private readonly Speakers speakers;
+
+    /// <exception cref="StartException">Something the player must put right first.</exception>
+    public DesktopGame(DesktopOptions options)
+    {
+        var resources = OpenResources(options.ResourceFolder);
+        data = new DataFolder(options.DataFolder);
+        var settings = LoadSettings(resources, data);
+        Window = new GameWindow(options.Size, options.Launch.EditorStage is null ? ScreenSize.Portrait : Landscape);
+        speakers = new Speakers();
+        var host = new Host
+        {
+            Resources = resources,
+            DataFolder = data.Location,
+            Preferences = new PreferenceFile(data.File("prefs.json")),
+            Settings = settings,
+            Seed = options.Seed ?? Random.Shared.NextInt64(),
+            Screen = Window.Screen,
+            Now = static () => DateTimeOffset.Now,
+            LogLine = data.WriteLog,
+            Mixer = speakers.Mixer,
+        };
+        Launch.Start(host, options.Launch);
+        Log.Info($"Seed {host.Seed}; drawing {(Window.UsesOpenGl ? "through OpenGL" : "on the processor")}; " +
+            (speakers.Mixer is null ? "no audio device." : "with sound."));
+    }
+
+    public GameWindow Window { get; }
+
+    /// <summary>Plays until the game or the player quits.</summary>
+    public void Run()
+    {
+        App.Step();
+        Window.Draw();
+        Prepare();
+        long due = Stopwatch.GetTimestamp();
+        while (!App.QuitRequested)
+        {
+            Window.PumpEvents();
+            if (Window.IsMinimised)
+            {
+                Idle();
+                due = Stopwatch.GetTimestamp();
+            }
+
+            // What cannot be caught up in a few steps is let go, so that the game never races after a stall.
+            long now = Stopwatch.GetTimestamp();
+            due = Math.Max(due, now - (MostStepsAtOnce - 1) * TicksPerStep);
+            do
+            {
+                App.Step();
+                due += TicksPerStep;
+            }
+            while (due <= now);
+
+            Window.Draw();
+            var early = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due);
+            SDL3.SDL_DelayNS((ulong)Math.Max(early.TotalNanoseconds, 0));
+        }
+
+        App.Shutdown();
+    }
+
+    public void Dispose()
+    {
+        speakers.Dispose();
+        Window.Dispose();
+        SDL3.SDL_Quit();
+        data.Dispose();
+    }
+
+    private static ResourceLibrary OpenResources(string? overlay)
+    {
+        string[] folders = overlay is null ? [ResourceLibrary.BuiltInFolder] : [overlay, ResourceLibrary.BuiltInFolder];
+        return Array.Find(folders, folder => !Directory.Exists(folder)) is { } missing
+            ? throw new StartException($"there is no resource folder {missing}.")
+            : new ResourceLibrary(folders);
+    }
+
+    private static Dictionary<string, string> LoadSettings(ResourceLibrary resources, DataFolder data)
+    {
+        try
+        {
+            return Settings.Load(resources.Find(Settings.FileName) ?? Settings.FileName, data.File(Settings.FileName));
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new StartException(exception.Message);
+        }
+    }
+
+    /// <summary>What can wait until the first frame is on the screen.</summary>
+    private void Prepare()
+    {
+        if (Resources.Art("app_icon") is { } icon)
+        {
+            Window.SetIcon(icon);
+        }
+
+        if (speakers.Mixer is not null)
+        {
+            foreach (var clip in App.Host.Resources.Clips.Values)
+            {
+                _ = clip.Decoded;
+            }
+        }
+    }
+
+    private void Idle()
+    {
+        speakers.SetPlaying(false);
+        App.SetPaused(true);
+        while (Window.IsMinimised && !App.QuitRequested)
+        {
+            GameWindow.WaitForEvent();
+            Window.PumpEvents();
+        }
+
+        if (!App.QuitRequested)
+        {
+            App.SetPaused(false);
+            speakers.SetPlaying(true);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Brindlecove.Game;
+
+/// <summary>How the game was asked to start.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Shows the cheat panels and the frame-time overlay.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>The stage to open in the level editor instead of playing.</summary>
+    public int? EditorStage { get; init; }
+
+    /// <summary>The scene to begin with; tools that boot often leave the intro and the logo out.</summary>
+    public string FirstScene { get; init; } = SceneName.Intro;
+}
+
+public static class SceneName
+{
+    public const string Intro = "intro";
+    public const string Logo = "logo";
+    public const string Main = "Threematch";
+    public const string Editor = "EditorMode";
+}
+
+/// <summary>The one way in, for the window, the tools and the tests alike.</summary>
+public static class Launch
+{
+    public const string ProductName = "Brindlecove";
+
+    public static LaunchOptions Options { get; private set; } = new();
+
+    /// <summary>Boots a new game. Its first scene is loaded by the first step.</summary>
+    public static void Start(Host host, LaunchOptions options)
+    {
+        App.Boot(host);
+        Options = options;
+        Scenes.Register(SceneName.Intro, MainScene.Build);
+        Scenes.Register(SceneName.Main, MainScene.Build);
+        Scenes.Load(options.FirstScene);
+    }
+}

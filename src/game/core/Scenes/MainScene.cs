@@ -1,0 +1,33 @@
+namespace Brindlecove.Game;
+
+/// <summary>The scene that holds every screen of the game, under three cameras: the world map, the board, and the interface.</summary>
+public static class MainScene
+{
+    public const float MatchCameraSize = 5.82f;
+
+    private const int WorldDepth = 0;
+    private const int MatchDepth = 10;
+    private const int InterfaceDepth = 20;
+
+    public static Node Build()
+    {
+        var hub = new GameManager { isCheatModeOn = Launch.Options.Developer };
+        var scene = Group(SceneName.Main,
+            NodeOf(hub),
+            NodeOf(new ObjectPool()),
+            NodeOf(new SoundManager()),
+            NodeOf(out var worldCamera, new Camera { Size = 1, Depth = WorldDepth }, "WorldCamera").Holding(
+                NodeOf(new UiRoot()).Holding(
+                    Group("WorldMap").As(out var worldMap))),
+            NodeOf(out var matchCamera, new Camera { Size = MatchCameraSize, Depth = MatchDepth }, "MatchCamera").Holding(
+                Group("Match")),
+            NodeOf(out var uiCamera, new Camera { Size = 1, Depth = InterfaceDepth }, "UICamera").Holding(
+                NodeOf(new UiRoot()).Holding(
+                    Group("Screens"))));
+
+        (hub.WorldCamera, hub.MatchCamera, hub.UICamera, hub.m_WorldMap) = (worldCamera, matchCamera, uiCamera, worldMap);
+        hub.m_UIRootInfo.AddRange(scene.AllBelow<UI_Base>().OrderBy(root => root.m_GameState));
+        hub.temp_app_info = scene.FindBelow<tempAppInfo>()!;
+        return scene;
+    }
+}

@@ -1,0 +1,34 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Brindlecove.Playtest;
+
+/// <summary>The kinds of option that several commands share.</summary>
+internal static class Arguments
+{
+    /// <summary>An option that takes numbers and ranges, such as "1-20,35".</summary>
+    public static Option<int[]> Numbers(string name, string description, params int[] fallback) => new(name)
+    {
+        Description = description,
+        Arity = ArgumentArity.ExactlyOne,
+        DefaultValueFactory = _ => fallback,
+        CustomParser = ParseNumbers,
+    };
+
+    private static int[] ParseNumbers(ArgumentResult result)
+    {
+        var numbers = new List<int>();
+        foreach (string[] ends in result.Tokens[0].Value.Split(',').Select(range => range.Split('-', 2)))
+        {
+            if (!int.TryParse(ends[0], out int first) || !int.TryParse(ends[^1], out int last) || last < first)
+            {
+                result.AddError($"\"{string.Join('-', ends)}\" is neither a number nor a range such as 1-20.");
+                return [];
+            }
+
+            numbers.AddRange(Enumerable.Range(first, last - first + 1));
+        }
+
+        return [.. numbers];
+    }
+}

@@ -1,0 +1,12 @@
+using System.CommandLine;
+
+namespace Brindlecove.Playtest;
+
+internal static class Program
+{
+    private static int Main(string[] args) =>
+        new RootCommand("Plays the real game without a window, through pointer and key events.")
+        {
+            ShotsCommand.Create(),
+        }.Parse(args).Invoke();
+}

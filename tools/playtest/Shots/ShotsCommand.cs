@@ -1,0 +1,66 @@
+using System.CommandLine;
+
+namespace Brindlecove.Playtest;
+
+/// <summary>One picture: its file name, and how to get a driver that is not yet booted to the moment it shows.</summary>
+public sealed record Shot(string Name, Action<GameDriver> Arrange);
+
+/// <summary>Takes a picture of every screen and popup, and reports texts that are missing, cut or too small.</summary>
+internal static class ShotsCommand
+{
+    public static IEnumerable<Shot> Screens =>
+    [
+        new("boot", game => game.Boot().Step(2)),
+    ];
+
+    public static Command Create()
+    {
+        var folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var language = new Option<string>("--lang") { Description = "A language code, such as de or zh_TW.", DefaultValueFactory = _ => "en" };
+        var size = new Option<string>("--size") { Description = ScreenSize.Form, DefaultValueFactory = _ => "640x1136" };
+        var only = new Option<string>("--only") { Description = "Only the pictures whose names contain this.", DefaultValueFactory = _ => "" };
+        var stages = Arguments.Numbers("--stages", "The opening boards of these stages instead of the screens.");
+        var command = new Command("shots", "Writes a PNG of every screen and popup.") { folder, language, size, only, stages };
+        command.SetAction(result =>
+        {
+            if (ScreenSize.TryParse(result.GetValue(size)!) is not { } screen)
+            {
+                Console.Error.WriteLine($"--size takes {ScreenSize.Form}.");
+                return 2;
+            }
+
+            var shots = result.GetValue(stages) is [_, ..] numbers ? numbers.Select(OpeningBoard) : Screens;
+            string target = Directory.CreateDirectory(result.GetValue(folder)!).FullName;
+            var problems = shots.Where(shot => shot.Name.Contains(result.GetValue(only)!))
+                .SelectMany(shot => Take(shot, result.GetValue(language)!, screen, target))
+                .ToList();
+            problems.ForEach(Console.Error.WriteLine);
+            return problems.Count == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    /// <summary>Arranges a shot and answers what is wrong with it. Without a folder nothing is drawn.</summary>
+    public static List<string> Take(Shot shot, string language, ScreenSize screen, string? folder)
+    {
+        using var game = new GameDriver { Language = language, Screen = screen };
+        List<string> problems = [];
+        try
+        {
+            shot.Arrange(game);
+        }
+        catch (Exception exception) when (exception is GameFaultException or StuckException)
+        {
+            problems.Add($"{exception.Message}\n  repeat with: playtest shots --out DIR --lang {language} --only {shot.Name}");
+        }
+
+        if (folder is not null)
+        {
+            game.SavePicture(Path.Combine(folder, shot.Name + ".png"));
+        }
+
+        return [.. problems.Concat(TextCheck.Problems()).Select(problem => $"{shot.Name} ({language}): {problem}")];
+    }
+
+    private static Shot OpeningBoard(int stage) => new($"stage_{stage:D3}", game => game.WithProgress(stage).BootToGame());
+}
