@@ -3,7 +3,11 @@ using System.CommandLine;
 namespace Brindlecove.Playtest;
 
 /// <summary>One picture: its file name, and how to get a driver that is not yet booted to the moment it shows.</summary>
-public sealed record Shot(string Name, Action<GameDriver> Arrange);
+public sealed record Shot(string Name, Action<GameDriver> Arrange)
+{
+    /// <summary>For a picture that is not of the game's screen, and so has a size of its own.</summary>
+    public ScreenSize? Screen { get; init; }
+}
 
 /// <summary>Takes a picture of every screen and popup, and reports texts that are missing, cut or too small.</summary>
 internal static class ShotsCommand
@@ -11,6 +15,7 @@ internal static class ShotsCommand
     public static IEnumerable<Shot> Screens =>
     [
         new("boot", game => game.Boot().Step(2)),
+        PieceSheet.Shot,
     ];
 
     public static Command Create()
@@ -43,7 +48,7 @@ internal static class ShotsCommand
     /// <summary>Arranges a shot and answers what is wrong with it. Without a folder nothing is drawn.</summary>
     public static List<string> Take(Shot shot, string language, ScreenSize screen, string? folder)
     {
-        using var game = new GameDriver { Language = language, Screen = screen };
+        using var game = new GameDriver { Language = language, Screen = shot.Screen ?? screen };
         List<string> problems = [];
         try
         {

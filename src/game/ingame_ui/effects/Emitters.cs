@@ -34,7 +34,7 @@ internal static class Emitters
         Drag = 0.8f,
         Shape = EmitterShape.Disc,
         ShapeSize = new Vector2(0.45f),
-        StartSize = (size * 0.6f, size),
+        StartSize = (size * 0.75f, size * 1.25f),
         StartRotation = (0, 360),
         Spin = (-540, 540),
         SizeOverLife = Shrink,
