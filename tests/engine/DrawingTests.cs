@@ -1,0 +1,117 @@
+using static Brindlecove.Engine.Layout;
+
+namespace Brindlecove.Tests.EngineTests;
+
+public sealed class DrawingTests : EngineTest
+{
+    private static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
+
+    private readonly uint[] pixels = GC.AllocateArray<uint>(640 * 1136, pinned: true);
+
+    [Fact]
+    public void DepthClipsMasksAndBlendingDecideEachPixel()
+    {
+        Ui.Holding(
+            Square(Red, 400).At(0, 0, -1).With(new Pane { CutBy = 1 }),
+            Square(Green, 600),
+            NodeOf(new Cutout(1) { Area = Rect.Around(new Vector2(100, 100), new Vector2(40)) }),
+            Square(Blue, 600).With(new Pane { Depth = 1, Clip = new Rect(-150, -150, -100, -100) }),
+            NodeOf(new Block { Size = new Vector2(20), Color = Blue, Additive = true, Order = 1 }).At(0, 150));
+        using var renderer = new Renderer();
+        Draw(renderer);
+        Assert.Equal(
+            [0xFF0000, 0x00FF00, 0x00FF00, 0x0000FF, 0xFF00FF, 0],
+            new[] { At(0, 0), At(250, 0), At(100, 100), At(-120, -120), At(0, 150), At(0, 400) });
+    }
+
+    [Fact]
+    public void SpritesCanBeGrayAndPartlyFilled()
+    {
+        Ui.Holding(Picture(out var gray, "item_01", 200).At(0, 300), Picture(out var half, "item_01", 200));
+        gray.GrayScale(true);
+        half.FillAmount = 0.5f;
+        using var renderer = new Renderer();
+        Draw(renderer);
+        Assert.True(At(-20, 0) >> 16 > 180 && At(20, 0) == 0);
+        Assert.True(At(0, 300) > 0 && At(0, 300) == (At(0, 300) & 255) * 0x010101);
+    }
+
+    [Fact]
+    public void AFrameInWhichNothingChangesAllocatesNothing()
+    {
+        Ui.Holding(
+            Picture("item_01").Playing(node => node.RotateTo(360, 1).Loops(Tween.Forever)),
+            NodeOf(new Label("Still") { OutlineWidth = 2 }),
+            NodeOf(new ParticleSystem("item_02") { Rate = 30, StartSize = 20, Looping = true, PlayOnEnable = true }),
+            Square(Red, 50).With(new Pane { CutBy = 1 }, new Cutout(1) { Area = new Rect(0, 0, 9, 9), CornerRadius = 3 }));
+        using var renderer = new Renderer();
+        long Frames()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 90; i++)
+            {
+                Game.Step();
+                Draw(renderer);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Frames();
+        Assert.Equal(0, Frames());
+    }
+
+    [Theory]
+    [InlineData("short", 1, false)]
+    [InlineData("a few more words here", 2, false)]
+    [InlineData("Donaudampfschifffahrtsgesellschaft", 1, true)]
+    [InlineData("so many words that two lines of this box could never hold them all", 3, true)]
+    public void TextWrapsAndThenShrinksToItsBox(string text, int lines, bool shrinks)
+    {
+        var label = new Label(text) { FontSize = 28, Size = new Vector2(220, 70) };
+        Assert.Equal(lines, label.Layout.Size.Y / label.LineHeight, 0.01);
+        Assert.Equal(shrinks, label.Shrink < 1);
+        Assert.InRange(label.Measure().X, 1, 220);
+    }
+
+    [Fact]
+    public void EachScriptFindsAFaceAndArabicIsJoined()
+    {
+        Assert.False(new Label("Ж 한국어 日本語 繁體 简体 العربية").HasMissingGlyph);
+        Assert.True(new Label("\u0E01").HasMissingGlyph);
+        Assert.NotEqual(new Label("ب").Layout.Glyphs.Select(g => g.Glyph).Order(), new Label("بب").Layout.Glyphs.Select(g => g.Glyph).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData("مرحلة 120", "120|مرحلة ")]
+    [InlineData("احصل +5 الآن", " الآن|+5|احصل ")]
+    [InlineData("بعد 12:30.", ".|12:30|بعد ")]
+    [InlineData("في Harbour Town 2!", "!|Harbour Town 2|في ")]
+    public void NumbersAndLatinWordsKeepTheirOrderInArabic(string line, string leftToRight) =>
+        Assert.Equal(leftToRight, string.Join('|', TextRules.VisualRuns(line, rightToLeft: true).Select(run => run.Text)));
+
+    [Fact]
+    public void JapaneseBreaksAnywhereButBeforePunctuation() => Assert.Equal(["「星」", "を、", "ok"], TextRules.Words("「星」を、ok"));
+
+    [Fact]
+    public void TwentyLoudVoicesDoNotClipAndALoopHasNoGap()
+    {
+        var mixer = new Mixer();
+        var loud = Task.FromResult(new Samples([.. Enumerable.Repeat((short)30000, 100)], 1, Mixer.Rate));
+        var voices = Enumerable.Range(0, 20).Select(_ => mixer.Play(loud, 1, loop: true)).ToList();
+        var output = new float[1000];
+        mixer.Mix(output);
+        Assert.All(output, sample => Assert.InRange(sample, 0.9f, 1));
+        voices.ForEach(voice => voice.Stop());
+        mixer.Mix(output);
+        mixer.Mix(output);
+        Assert.All(output, sample => Assert.Equal(0, sample));
+    }
+
+    private static Node Square(Color color, float side) => NodeOf(new Block { Size = new Vector2(side), Color = color });
+
+    private void Draw(Renderer renderer) =>
+        renderer.DrawToPixels(System.Runtime.InteropServices.Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), 640, 1136, 640 * 4);
+
+    private int At(int x, int y) => (int)(pixels[(568 - y) * 640 + 320 + x] & 0xFFFFFF);
+}

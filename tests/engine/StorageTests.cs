@@ -1,0 +1,106 @@
+using Brindlecove.Playtest;
+
+namespace Brindlecove.Tests.EngineTests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brindlecove-").FullName;
+
+    private string PrefsFile => Path.Combine(folder, "prefs.json");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void WhicheverOperationFailsTheFileIsWhollyOldAndTheWriteIsTriedAgain(int failingOperation)
+    {
+        var disk = new FailingDisk();
+        using var game = new GameDriver { Preferences = new PreferenceFile(PrefsFile, disk) }.BootEmpty();
+        Store("old");
+        game.Step();
+        Assert.Equal(["old", "old"], Stored());
+
+        disk.OperationsLeft = failingOperation;
+        Store("new");
+        game.StepSeconds(5);
+        Assert.Equal(["old", "old"], Stored());
+        Assert.Single(game.Log);
+
+        disk.OperationsLeft = int.MaxValue;
+        game.StepSeconds(3);
+        Assert.Equal(["new", "new"], Stored());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"a\": \"ne")]
+    [InlineData("[]")]
+    [InlineData("{\"a\": 5}")]
+    [InlineData("{\"a\": null}")]
+    public void AnUnreadableFileIsSetAsideAndThePreviousCopyUsed(string damaged)
+    {
+        using var game = new GameDriver { Preferences = new PreferenceFile(PrefsFile) }.BootEmpty();
+        foreach (string version in new[] { "old", "new" })
+        {
+            Store(version);
+            game.Step();
+        }
+
+        File.WriteAllText(PrefsFile, damaged);
+        Assert.Equal(["old", "old"], Stored());
+        Assert.Equal(damaged, File.ReadAllText(PrefsFile + ".unreadable"));
+    }
+
+    [Theory]
+    [InlineData("{\"port\": 9, \"host\": \"b\"}", null)]
+    [InlineData("{\"port\": \"secret\"}", "\"port\" must be a whole number")]
+    [InlineData("{\"port\": 1.5}", "\"port\" must be a whole number")]
+    [InlineData("{\"hots\": \"secret\"}", "no setting \"hots\"")]
+    [InlineData("{\n\"host\": secret}", "line 2")]
+    [InlineData("[]", "one JSON object")]
+    public void OwnSettingsAreLaidOverTheShippedOnesOrRefusedInOneLine(string own, string? complaint)
+    {
+        string shippedFile = Path.Combine(folder, "shipped.json"), ownFile = Path.Combine(folder, "own.json");
+        File.WriteAllText(shippedFile, "{\"port\": 123, \"host\": \"a\", \"key\": \"k\"}");
+        File.WriteAllText(ownFile, own);
+        if (complaint is null)
+        {
+            Assert.Equal(["9", "b", "k"], Settings.Load(shippedFile, ownFile).Values);
+            return;
+        }
+
+        string message = Assert.Throws<InvalidDataException>(() => Settings.Load(shippedFile, ownFile)).Message;
+        Assert.Contains(complaint, message);
+        Assert.DoesNotMatch("secret|\n", message);
+    }
+
+    private static void Store(string version)
+    {
+        Prefs.Set("a", version);
+        Prefs.Set("b", version);
+    }
+
+    private string[] Stored() => [.. new PreferenceFile(PrefsFile).Load().Values];
+
+    /// <summary>Fails from some operation on, as a full disk or a killed process would; a failing write leaves half a file.</summary>
+    private sealed class FailingDisk : FileOperations
+    {
+        public int OperationsLeft { get; set; } = int.MaxValue;
+
+        public override void Write(string path, byte[] bytes)
+        {
+            base.Write(path, OperationsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)]);
+            Count();
+        }
+
+        public override void Move(string from, string to)
+        {
+            Count();
+            base.Move(from, to);
+        }
+
+        private void Count() => OperationsLeft = OperationsLeft > 0 ? OperationsLeft - 1 : throw new IOException("No space left on device");
+    }
+}
