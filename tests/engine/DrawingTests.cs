@@ -77,7 +77,7 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void EachScriptFindsAFaceAndArabicIsJoined()
     {
-        Assert.False(new Label("Ж 한국어 日本語 繁體 简体 العربية").HasMissingGlyph);
+        Assert.False(new Label("Ж 스테이지 ステージ 關卡 关卡 مرحلة").HasMissingGlyph);
         Assert.True(new Label("\u0E01").HasMissingGlyph);
         Assert.NotEqual(new Label("ب").Layout.Glyphs.Select(g => g.Glyph).Order(), new Label("بب").Layout.Glyphs.Select(g => g.Glyph).Distinct().Order());
     }
