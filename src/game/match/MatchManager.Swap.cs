@@ -193,13 +193,7 @@ public sealed partial class MatchManager
     {
         MissionMgr.MoveLimitApply();
         MissionMgr.MissionInterval();
-        ItemManager gates = ItemManager.Instance;
-        gates.Donut_IntervalApply();
-        gates.Spiral_IntervalApply();
-        gates.TimeBomb_IntervalApply();
-        gates.Mystery_IntervalApply();
-        gates.Chameleon_IntervalApply();
-        gates.Key_IntervalApply();
+        ItemManager.Instance.IntervalApply();
         SwitchingApply?.Invoke();
         BaseStep.isItemStep = true;
         ResumeMatching();

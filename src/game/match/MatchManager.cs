@@ -78,7 +78,8 @@ public sealed partial class MatchManager : Component, IPerFrame
     private static UI_ThreeMatch m_UIMgr => UI_ThreeMatch.Instance;
 
     /// <summary>The controller with the managers that serve it; it belongs under the match camera and stays active.</summary>
-    public static Node Build() => NodeOf(new MatchManager()).With(new MissionManager(), new EffectManager());
+    public static Node Build() => NodeOf(new MatchManager()).With(
+        new MissionManager(), new EffectManager(), new ItemManager(), new PanelManager(), new AbilityManager());
 
     public Board? GetBoard(int x, int y) =>
         x is >= 0 and < MatchDefine.MaxX && y is >= 0 and < MatchDefine.MaxY ? m_ListBoard[x + (MatchDefine.MaxX * y)] : null;

@@ -52,7 +52,7 @@ public sealed class IceCreamStep() : ObstacleStep(StepType.ConveyerBelt)
 
         target.ItemDestroy();
         target.GenPanel(PanelType.IceCream_Block, defence, 0, null);
-        ((IceCreamPanel)target.m_ListPanel[^1]).Animation_Sprite(defence);
+        ((IceCreamPanel)target.m_ListPanel[^1]).Animation_Sprite();
         EffectManager.Instance.ChameleonEffect(target.GetBoardPos());
         MissionMgr.MissionPlusCount(MissionType.IceCream, MissionKind.IceCream, defence);
         SoundManager.Instance.PlayEffect(Clip.IcecreamGrows);

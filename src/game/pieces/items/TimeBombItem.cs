@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Brindlecove.Game;
+
+/// <summary>A piece that counts the moves down. The stage is lost if one is still on the board at zero.</summary>
+public sealed class TimeBombItem : CountedItem<TimeBombItem>
+{
+    /// <summary>From this count on it ticks and pulses.</summary>
+    private const int WarningCount = 5;
+
+    private static readonly Color CalmDigits = Color.Hex(0x3a1d2e);
+    private static readonly Color UrgentDigits = Color.Hex(0xd8102f);
+
+    private readonly Label digits = new() { FontSize = 23, Size = new Vector2(30, 0), MaxLines = 1 };
+
+    /// <summary>The moves left. Setting a low count makes the bomb tick.</summary>
+    public int m_TimeBombCnt
+    {
+        get => m_Value;
+        set
+        {
+            ShowCount(value);
+            if (value <= WarningCount)
+            {
+                Body.KillTweens();
+                Body.Scaled(1).ScaleTo(1.5f, 0.3f).Loops(2, yoyo: true);
+                SoundManager.Instance.PlayEffect(Clip.TimebombTicking);
+            }
+        }
+    }
+
+    public override void Init(Board board, ItemType type, ColorType color, int val, bool copy)
+    {
+        base.Init(board, type, color, val, copy);
+        ShowCount(copy ? val : m_MatchMgr.m_CSD.TimeBomb_FirstCount);
+    }
+
+    protected override Node[] BuildLook(Node picture) =>
+        [picture.Holding(NodeOf(digits).At(0, -0.02f, -0.001f).Scaled(Sprite.WorldUnitsPerPixel))];
+
+    protected override void Burst(Action complete, bool hitByAbility)
+    {
+        m_EffectMgr.TimeBombEffect(CellPosition, m_Color);
+        SoundManager.Instance.PlayEffect(Clip.TimebombDestroy);
+        complete();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        MatchManager.SwitchingApply += SwitchingApply;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        MatchManager.SwitchingApply -= SwitchingApply;
+    }
+
+    private void SwitchingApply()
+    {
+        MovementTimeBomb();
+        m_TimeBombCnt--;
+    }
+
+    /// <summary>A bomb that was already ticking also rattles, like the alarm clock it is.</summary>
+    private void MovementTimeBomb()
+    {
+        if (m_TimeBombCnt <= WarningCount)
+        {
+            Node clock = m_SpriteRender.Node;
+            clock.KillTweens();
+            Tween.Value(clock, 1, 0, 0.5f, left => clock.Rotation = 14 * left * MathF.Sin(left * 4 * MathF.Tau)).Eased(Ease.Linear);
+        }
+    }
+
+    private void ShowCount(int count)
+    {
+        m_Value = count;
+        m_SpriteRender.Node.Rotation = 0;
+        digits.Text = count.ToString(CultureInfo.InvariantCulture);
+        digits.Color = count <= WarningCount ? UrgentDigits : CalmDigits;
+    }
+}
