@@ -36,7 +36,10 @@ internal sealed class DrawList
         float scale = viewport.Height / (2 * source.Size);
         worldToScreen = Matrix3x2.CreateTranslation(-source.Center) * Matrix3x2.CreateScale(scale, -scale)
             * Matrix3x2.CreateTranslation(viewport.Center);
-        Visit(source.Node, new DrawState(source.Node.Parent!.WorldMatrix * worldToScreen, 0, 1, 0, viewport, 0, scale));
+
+        // A camera may hang inside another's interface, and then shares its units.
+        var placement = source.Node.Parent!.WorldMatrix;
+        Visit(source.Node, new DrawState(placement * worldToScreen, 0, 1, 0, viewport, 0, scale * placement.M22));
         CollectionsMarshal.AsSpan(order).Sort();
     }
 

@@ -58,7 +58,7 @@ internal sealed class HitTest
         }
 
         var world = camera.ScreenToWorld(point);
-        if (!collider.Bounds.Contains(collider.Node.ToLocal(world).XY()))
+        if (!collider.Covers(collider.Node.ToLocal(world).XY()))
         {
             return;
         }

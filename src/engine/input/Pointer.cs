@@ -54,10 +54,15 @@ public interface IPointerHandler
 /// <summary>A rectangle that takes the pointer. Only the frontmost one under the pointer does, so one without handlers blocks input.</summary>
 public sealed class Collider(float width = 0, float height = 0) : Component
 {
+    private List<Rect>? gaps;
+
     /// <summary>In the node's own units. Left at 0, the collider covers the widget on its node.</summary>
     public Vector2 Size { get; set; } = new(width, height);
 
     public Vector2 Offset { get; set; }
+
+    /// <summary>Parts of the rectangle that leave the pointer to whatever lies behind.</summary>
+    public List<Rect> Gaps => gaps ??= [];
 
     /// <summary>Also takes presses of the right and middle buttons.</summary>
     public bool AnyButton { get; set; }
@@ -66,4 +71,8 @@ public sealed class Collider(float width = 0, float height = 0) : Component
 
     /// <summary>The middle of the collider on the screen.</summary>
     public Vector2 ScreenCenter => Node.FindAbove<Camera>()!.WorldToScreen(Node.ToWorld(Bounds.Center.WithZ(0)));
+
+    internal bool Covers(Vector2 point) => Bounds.Contains(point) && (gaps is null || !IsInGap(gaps, point));
+
+    private static bool IsInGap(List<Rect> gaps, Vector2 point) => gaps.Exists(gap => gap.Contains(point));
 }

@@ -129,7 +129,7 @@ public sealed partial class MatchManager
         CreateCnt++;
         board.Claim(CellClaim.Piece);
         SoundManager.Instance.PlayEffect(Clip.MoveMake);
-        yield return Wait.For(Run(m_UIMgr.Co_BonusTimeEffect(board, false)));
+        yield return Wait.EndOfFrame;
         EffectManager.Instance.ItemChangeEffect(board.GetBoardPos());
         yield return Wait.Seconds(PieceChangeTime);
         ItemType type = Chance.Play.Range(0, 10) < BonusBombsInTen ? ItemType.BonusBomb : ItemType.BonusCross;

@@ -16,7 +16,7 @@ public sealed partial class MatchManager
     /// <summary>1 at the start of a move, and one more for each frame in which something matched.</summary>
     public int ComboCnt { get; private set; } = 1;
 
-    public int GameScore { get; private set; }
+    public int GameScore { get; internal set; }
 
     public bool IsSwapping => swap is { IsRunning: true };
 
@@ -50,7 +50,7 @@ public sealed partial class MatchManager
         GameScore += Score;
         if (board?.GetBoardPos() is { } at)
         {
-            m_UIMgr.ScoreText(Score, at.X, at.Y, at.Z, color);
+            m_UIMgr.ScoreText(Score, at, color);
         }
 
         m_UIMgr.ScoreUpdate(GameScore, false);
@@ -83,7 +83,6 @@ public sealed partial class MatchManager
 
         if (ComboCnt >= LongCombo)
         {
-            m_UIMgr.ComboText(ComboCnt);
             GameManager.Instance.Services_AchivenmentCompare(AchievementType.Combo, ComboCnt);
         }
 

@@ -2,7 +2,8 @@ namespace Brindlecove.Game;
 
 public sealed partial class AnalyticsManager
 {
-    public void logEvent<T>(LOG_EVENT_NAME name, LOG_EVENT_PARAM_NAME param, T value, int stage) { }
+    public void logEvent<T>(LOG_EVENT_NAME name, LOG_EVENT_PARAM_NAME param, T value, int stage = -1) { }
+    public void LogRewarded(Zelq_EVENT_NAME step, string placement, int? level = null) { }
     public void logEventZelq<T>(Zelq_EVENT_NAME name, string param, T value) { }
     public void logEventZelq(Zelq_EVENT_NAME name, params EventParameter[] parameters) { }
 }

@@ -20,10 +20,10 @@ public static class MainScene
                 NodeOf(new UiRoot()).Holding(
                     Group("WorldMap").As(out var worldMap))),
             NodeOf(out var matchCamera, new Camera { Size = MatchCameraSize, Depth = MatchDepth }, "MatchCamera").Holding(
-                Group("Match")),
+                MatchManager.Build()),
             NodeOf(out var uiCamera, new Camera { Size = 1, Depth = InterfaceDepth }, "UICamera").Holding(
                 NodeOf(new UiRoot()).Holding(
-                    Group("Screens"))));
+                    Group("Screens", UI_ThreeMatch.Build().Hidden()))));
 
         (hub.WorldCamera, hub.MatchCamera, hub.UICamera, hub.m_WorldMap) = (worldCamera, matchCamera, uiCamera, worldMap);
         hub.m_UIRootInfo.AddRange(scene.AllBelow<UI_Base>().OrderBy(root => root.m_GameState));
