@@ -21,6 +21,12 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_SetAppMetadata(Launch.ProductName, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "brindlecove");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // Trying Wayland where there is none only makes its library complain on the terminal.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
             throw new StartException("there is no display to open a window on.");
