@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brindlecove.Local;
 using SDL;
 
 namespace Brindlecove.Desktop;
@@ -34,7 +35,7 @@ internal sealed class DesktopGame : IDisposable
             LogLine = data.WriteLog,
             Mixer = speakers.Mixer,
         };
-        Launch.Start(host, options.Launch);
+        Launch.Start(host, options.Launch, static () => new LocalServices(Machine.Real(new SystemDesktop())).Outside);
         Log.Info($"Seed {host.Seed}; drawing {(Window.UsesOpenGl ? "through OpenGL" : "on the processor")}; " +
             (speakers.Mixer is null ? "no audio device." : "with sound."));
     }

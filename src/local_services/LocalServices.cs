@@ -56,22 +56,17 @@ internal sealed class ServiceContext(Machine machine)
     public ServiceScreens Screens { get; } = new();
 
     // Joins the scene only when it is first needed.
-    private Courier Courier
-    {
-        get
-        {
-            if (field is null)
-            {
-                Scenes.Keep(NodeOf(out field, new Courier(machine.Faults)));
-            }
-
-            return field;
-        }
-    }
+    private Courier Courier => field ??= Kept(new Courier(machine.Faults));
 
     /// <summary>Answers in a later frame, as the service's switch allows; the answer is told whether the service works.</summary>
     public void Answer(Service service, Action<bool> answer) => Courier.Send(service, answer);
 
     /// <summary>32 random hexadecimal digits, drawn apart from the game's own streams.</summary>
     public string NewId() => string.Concat(Enumerable.Range(0, 8).Select(_ => $"{chance.Range(0, 0x10000):x4}"));
+
+    private static Courier Kept(Courier courier)
+    {
+        Scenes.Keep(NodeOf(courier));
+        return courier;
+    }
 }

@@ -18,19 +18,7 @@ public sealed class ServiceScreens
     public Node? Top => open.Count > 0 ? open[^1].Screen : null;
 
     /// <summary>The layer's root, in interface units. It joins the scene when it is first needed.</summary>
-    internal UiRoot Root
-    {
-        get
-        {
-            if (field is null)
-            {
-                Scenes.Keep(NodeOf(new Camera { Size = 1, Depth = CameraDepth }, nameof(ServiceScreens)).Holding(
-                    NodeOf(out field, new UiRoot { FitWidth = true })));
-            }
-
-            return field;
-        }
-    }
+    internal UiRoot Root => field ??= CreateRoot();
 
     /// <summary>Shows a screen until it is closed; the back key calls <paramref name="back"/>.</summary>
     internal void Open(Node screen, Action back)
@@ -79,6 +67,13 @@ public sealed class ServiceScreens
         {
             ShowNextToast();
         }
+    }
+
+    private static UiRoot CreateRoot()
+    {
+        var camera = new Camera { Size = 1, Depth = CameraDepth };
+        Scenes.Keep(NodeOf(camera, nameof(ServiceScreens)).Holding(NodeOf(out var root, new UiRoot { FitWidth = true })));
+        return root;
     }
 
     private void ShowNextToast()

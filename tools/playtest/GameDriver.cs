@@ -54,7 +54,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Launches the game; the first step loads its first scene.</summary>
     public GameDriver Boot()
     {
-        Launch.Start(NewHost(), Options);
+        Launch.Start(NewHost(), Options, ConnectServices);
         return this;
     }
 
@@ -62,6 +62,7 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver BootEmpty()
     {
         App.Boot(NewHost());
+        OutsideServices.Current = ConnectServices();
         return this;
     }
 

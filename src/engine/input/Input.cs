@@ -41,6 +41,9 @@ public static class Input
     /// <summary>The text field that takes typing.</summary>
     public static TextInput? Focus { get; set; }
 
+    /// <summary>While set, the back key calls this and nobody else sees it: for what lies in front of the whole game.</summary>
+    public static Action? BackKeyTaker { get; set; }
+
     public static bool IsHeld(Key key) => (keysHeld & Bit((int)key)) != 0;
 
     /// <summary>Whether the key went down in this step.</summary>
@@ -74,6 +77,7 @@ public static class Input
         router = new PointerRouter();
         keysHeld = 0;
         Focus = null;
+        BackKeyTaker = null;
     }
 
     internal static void Dispatch()
@@ -115,6 +119,16 @@ public static class Input
                 break;
             case Kind.KeyDown when Focus is { } field && (Key)e.Code is not (Key.Back or Key.Control):
                 field.Press((Key)e.Code);
+                break;
+            case Kind.KeyDown when (Key)e.Code == Key.Back && BackKeyTaker is { } taker:
+                // Noted as held first, so that the key's repeats reach neither the taker nor what it uncovers.
+                bool repeats = IsHeld(Key.Back);
+                keysHeld |= Bit(e.Code);
+                if (!repeats)
+                {
+                    taker();
+                }
+
                 break;
             case Kind.KeyDown:
                 keysPressed |= Bit(e.Code) & ~keysHeld;

@@ -13,6 +13,9 @@ public static class App
 
     public static bool IsPaused { get; private set; }
 
+    /// <summary>Something in the game's own window has taken its place; see <see cref="SetCovered"/>.</summary>
+    public static bool IsCovered { get; private set; }
+
     internal static MainLoop Loop { get; private set; } = new();
 
     /// <summary>Registers, from a static constructor, how a class puts its statics back. It runs at every later boot.</summary>
@@ -23,7 +26,7 @@ public static class App
     {
         host = newHost;
         QuitRequested = false;
-        IsPaused = false;
+        IsPaused = IsCovered = false;
         Loop = new MainLoop();
         Log.Reset();
         Clock.Reset();
@@ -47,18 +50,10 @@ public static class App
     }
 
     /// <summary>Tells the game that it has left or regained the foreground.</summary>
-    public static void SetPaused(bool paused)
-    {
-        if (paused == IsPaused)
-        {
-            return;
-        }
+    public static void SetPaused(bool paused) => SetAway(paused, IsCovered);
 
-        IsPaused = paused;
-        Input.CancelPress();
-        Loop.Listeners.Call(listener => listener.OnPause(paused));
-        Prefs.Save();
-    }
+    /// <summary>Pauses the game behind something that needs the steps to go on, such as an ad: game time stands still, real time runs.</summary>
+    public static void SetCovered(bool covered) => SetAway(IsPaused, covered);
 
     public static void Quit() => QuitRequested = true;
 
@@ -87,6 +82,19 @@ public static class App
         if (callback is not null)
         {
             Guard(static call => call(), callback);
+        }
+    }
+
+    // The listeners hear one pause and one resume, however the two reasons overlap.
+    private static void SetAway(bool paused, bool covered)
+    {
+        bool wasAway = IsPaused || IsCovered, away = paused || covered;
+        (IsPaused, IsCovered) = (paused, covered);
+        if (away != wasAway)
+        {
+            Input.CancelPress();
+            Loop.Listeners.Call(listener => listener.OnPause(away));
+            Prefs.Save();
         }
     }
 }

@@ -46,7 +46,8 @@ public static class Clock
     internal static void Advance()
     {
         Frame++;
-        DeltaTime = Step * TimeScale;
-        PreciseTime += TimeScale / (double)StepsPerSecond;
+        float scale = App.IsCovered ? 0 : TimeScale;
+        DeltaTime = Step * scale;
+        PreciseTime += scale / (double)StepsPerSecond;
     }
 }

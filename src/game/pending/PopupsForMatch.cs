@@ -8,7 +8,11 @@ public class Popup_Manager
     public List<TutorialTarget> List_Tutorial_Target = [];
     public void Popup_Pop() { }
     public void Open(int id) { }
-    public void Notice(int textId) { }
+    public void Notice(int textId, Action? ok = null, Action? cancel = null) { }
+    public void Notice(string text) { }
+    public int popup_index;
+    public bool IsShown(int id) => false;
+    public void OnResumePauseChk() { }
     public T Get<T>(int id) where T : new() => new();
 }
 
@@ -23,3 +27,13 @@ public class ItemBuyPop { public int itemkind; }
 public static class OneButtonPopup { public static int TitleIndex, NoticeIndex, Count; public static string? ImageName; public static Action? OKButtonAction; }
 
 public static class TwoButtonPopup { public static Action? CloseButtonAction; }
+
+public class ShopPop { public void GoldSetting(int gold) { } public void RestoreSetting() { } public void VideoRewardResultSetting() { } public void OrvelAdsRewardResult() { } }
+
+public class OptionPop : Component { public Label lb_InputField = new(); }
+
+public class Parent_Pop { public void MoveToBottom() { } }
+
+public class Game_Center { public void PopUpSetting() { } }
+
+public class GameResultPop { public void CheckPurchase() { } }

@@ -29,9 +29,11 @@ public static class Launch
     public static LaunchOptions Options { get; private set; } = new();
 
     /// <summary>Boots a new game. Its first scene is loaded by the first step.</summary>
-    public static void Start(Host host, LaunchOptions options)
+    /// <param name="connect">Called once the engine is up, so that the services can read the settings.</param>
+    public static void Start(Host host, LaunchOptions options, Func<OutsideServices> connect)
     {
         App.Boot(host);
+        OutsideServices.Current = connect();
         Options = options;
         Scenes.Register(SceneName.Intro, MainScene.Build);
         Scenes.Register(SceneName.Main, MainScene.Build);

@@ -16,6 +16,7 @@ public static class MainScene
             NodeOf(hub),
             NodeOf(new ObjectPool()),
             NodeOf(new SoundManager()),
+            PlatformServices.Build(),
             NodeOf(out var worldCamera, new Camera { Size = 1, Depth = WorldDepth }, "WorldCamera").Holding(
                 NodeOf(new UiRoot()).Holding(
                     Group("WorldMap").As(out var worldMap))),
@@ -23,6 +24,7 @@ public static class MainScene
                 MatchManager.Build()),
             NodeOf(out var uiCamera, new Camera { Size = 1, Depth = InterfaceDepth }, "UICamera").Holding(
                 NodeOf(new UiRoot()).Holding(
+                    Loading.Build(),
                     Group("Screens", UI_ThreeMatch.Build().Hidden()))));
 
         (hub.WorldCamera, hub.MatchCamera, hub.UICamera, hub.m_WorldMap) = (worldCamera, matchCamera, uiCamera, worldMap);

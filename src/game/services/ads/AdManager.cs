@@ -67,8 +67,8 @@ public sealed class AdManager : Component
         }
         else
         {
-            WorldMapUI.Instance.VideoRewardResultSetting();
-            WorldMapUI.Instance.OrvelAdsRewardResult();
+            WorldMapUI.instance?.VideoRewardResultSetting();
+            WorldMapUI.instance?.OrvelAdsRewardResult();
         }
     }
 

@@ -146,7 +146,7 @@ public sealed class InAppPurchaser : Component, IStoreListener
             popups.Popup_Pop();
         }
 
-        WorldMapUI.Instance.RemoveBannerPurchase();
+        WorldMapUI.instance?.RemoveBannerPurchase();
         popups.Get<GameResultPop>(PopupId.GameResult).CheckPurchase();
     }
 
