@@ -1,0 +1,123 @@
+using System.Globalization;
+using static Brindlecove.Game.StageItemManager;
+
+namespace Brindlecove.Game;
+
+/// <summary>
+/// The island that the stage list climbs. It is cut into the list's rows, of which only those near the screen are live.
+/// Each region's props are listed in Data/Map/REGION.txt as <c>kind|x|y|scale[|flip]</c>, with y counted from the region's foot.
+/// </summary>
+public sealed class WorldMapScene : Component
+{
+    private const int RowsPerRegion = 6;
+    private const int RowsPerCloud = 3;
+    private const float TileWidth = 440;
+
+    /// <summary>The art's full width: enough for a 3:4 window.</summary>
+    private const float IslandWidth = 2 * TileWidth;
+
+    /// <summary>How far the largest prop reaches beyond the middle of its row.</summary>
+    private const float PropReach = 620;
+
+    private static readonly string[] Regions =
+        ["town", "point", "farm", "ponds", "bay", "orchard", "wood", "moor", "caves", "ash", "fair", "peak"];
+
+    private static readonly Color DeepSea = Color.Hex(0x1A6FC4);
+    private static readonly Color HighSky = Color.Hex(0x7FC4FA);
+    private static readonly Color Midnight = Color.Hex(0x0A1050, 0.62f);
+
+    private readonly StageAnim daylight = new();
+    private readonly AnimationManager director = new() { RandomLoop = true };
+    private readonly Node[] rows = [.. Enumerable.Range(0, RowCount).Select(row => Group("Row").At(0, row * RowHeight).Hidden())];
+    private ScrollView view = null!;
+    private float reach;
+
+    public static Node Build()
+    {
+        var scene = new WorldMapScene();
+        var props = new MapProps(scene.daylight, scene.director);
+        scene.LayGround(props);
+        for (int region = 0; region < Regions.Length; region++)
+        {
+            scene.PlaceProps(props, region);
+        }
+
+        var list = StageItemManager.Build(Group("Content", scene.rows));
+        scene.view = list.Get<ScrollView>();
+        scene.view.Moved += scene.ShowNearRows;
+        scene.reach = Kit.ScreenSize.Y / 2 + list.LocalPosition.Y + PropReach;
+        scene.director.AnimationObjs.AddRange(list.AllBelow<WorldObjectAnimation>().DistinctBy(animation => animation.Node));
+
+        // A window wider than the art shows the island as a strip.
+        var strip = new Pane { Clip = Rect.Around(Vector2.Zero, new Vector2(IslandWidth, 2 * Kit.ScreenSize.Y)) };
+        return Group("WorldMap", list, props.SharedEffects(), scene.BuildNight())
+            .With(new UiRoot { FitWidth = true }, strip, scene.director, scene.daylight, scene);
+    }
+
+    protected override void OnCreate()
+    {
+        ShowNearRows();
+        director.OnPlay();
+    }
+
+    private static Node Expanse(Color color, float y) => NodeOf(new Block { Size = new Vector2(IslandWidth, 1600), Color = color }).At(0, y);
+
+    private void ShowNearRows()
+    {
+        // Held within the ends, whose rows carry the sea and the sky that a drag past them uncovers.
+        float middle = Math.Clamp(view.Offset, view.MinOffset, view.MaxOffset);
+        for (int row = 0; row < rows.Length; row++)
+        {
+            rows[row].Active = Math.Abs(row * RowHeight - middle) < reach;
+        }
+    }
+
+    private void LayGround(MapProps props)
+    {
+        for (int row = 0; row < rows.Length; row++)
+        {
+            // The tiles overlap a little, so that no seam shows between two pixels.
+            string tile = "map_ground_" + Regions[Math.Min(row / RowsPerRegion, Regions.Length - 1)];
+            Node Tile(float side) => Picture(tile, TileWidth + 2, RowHeight + 2).At(side * TileWidth / 2, 0);
+            rows[row].Holding(Tile(-1), Tile(1));
+            if (row % RowsPerCloud == 1)
+            {
+                rows[row].Add(MapProps.Clouds());
+            }
+        }
+
+        rows[0].Holding(
+            Group("Harbour", Expanse(DeepSea, -1560), Picture("map_quay").At(0, -474)).On(MapLayer.Crossing),
+            props.Cruise(new Vector2(0, -560), 330, 40));
+        rows[^1].Add(Group("Clouds", Expanse(HighSky, 1190), Picture("map_cloud_bank").At(0, 140)).On(MapLayer.Crossing));
+    }
+
+    private void PlaceProps(MapProps props, int region)
+    {
+        string path = "Data/Map/" + Regions[region];
+        string list = Resources.ReadText(path) ?? throw new FileNotFoundException($"{path}.txt is missing.");
+        foreach (string line in list.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            string[] fields = line.Split('|');
+            float Number(int i) => float.Parse(fields[i], CultureInfo.InvariantCulture);
+            float y = Number(2) + (region * RowsPerRegion - 0.5f) * RowHeight;
+            int row = Math.Clamp((int)MathF.Round(y / RowHeight), 0, rows.Length - 1);
+            var prop = props.Build(fields[0], Number(3), flip: fields.Length > 4);
+            rows[row].Add(prop.At(Number(1), y - row * RowHeight, MapProps.DepthAt(y)));
+        }
+    }
+
+    private Node BuildNight()
+    {
+        var dusk = new Block { Size = Kit.ScreenSize + Vector2.One * 4, Color = Midnight };
+        var moon = Picture(out var disc, "map_moon").On(MapLayer.Lights);
+        daylight.NightSprite.AddRange([dusk, disc]);
+        daylight.MoonTween = new WidgetTween(10, (node, t) => node.LocalPosition = Vector3.Lerp(new(420, -330, 0), new(130, -140, 0), t))
+        {
+            Ease = Ease.OutSine,
+        };
+        return Group("Night",
+            NodeOf(dusk).On(MapLayer.Night),
+            Group("Sky", Group("Moon", moon).With(daylight.MoonTween).Hidden()).With(new Anchor(0, 1)));
+    }
+}

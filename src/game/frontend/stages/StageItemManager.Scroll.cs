@@ -1,0 +1,147 @@
+namespace Brindlecove.Game;
+
+// The rows that show the records, and the scrolling. A position is the scroll view's offset, at which row n is centred at n row heights.
+public sealed partial class StageItemManager : IPerFrame
+{
+    public const int StageButtonCount = 4;
+    public const int RowHeight = 360;
+
+    /// <summary>The full rows, and one for the rest or for the board that promises more.</summary>
+    public const int RowCount = MaxStage / StageButtonCount + 1;
+
+    // Half a row inside the ends, so that the quay shows below the first stages and the clouds above the last.
+    public const float m_ScrollMinPosition = RowHeight * 0.5f;
+    public const float m_ScrollMaxPosition = RowHeight * (RowCount - 1.5f);
+
+    /// <summary>A fling that has slowed below this many units a frame settles on a row.</summary>
+    private const float SnapMinimumMagnitude = 5;
+
+    private const int OutOfViewMargin = 10;
+
+    public WrappedRows m_ContentRoot = null!;
+    public ScrollView m_Scroll = null!;
+    public Node PlayableStageInstance = null!;
+    public BreakableStage BreakableStageInstance = null!;
+    public readonly List<ScrollStageItem> TotalStageList = [];
+
+    private readonly Dictionary<Node, ScrollStageItemContainer> CachedComponent = [];
+    private int visibleHeight;
+
+    /// <summary>Raised every frame: true while the newest stage is out of view.</summary>
+    public event Action<bool>? OnTotalNowStageVisible;
+
+    /// <summary>The node that holds the marker of the playable stage, if a cell does.</summary>
+    public Node? PlayableStageContainer { get; private set; }
+
+    public static float GetSnapPosition(float position) => InRange(RowHeight * 0.5f + position - position % RowHeight);
+
+    public void ScrollToTotalNowStage() => ScrollToStage(TotalnowStage, isSmooth: true);
+
+    public void ScrollToStage(int stage, bool isSmooth)
+    {
+        float position = GetSnapPosition(PositionOf(stage));
+        if (isSmooth)
+        {
+            m_Scroll.SpringTarget = position;
+        }
+        else
+        {
+            m_Scroll.MoveCustom(position);
+        }
+    }
+
+    public void SnapScroll() => m_Scroll.SpringTarget = GetSnapPosition(m_Scroll.Offset);
+
+    /// <summary>The cell that shows a record now; none while its row is far out of view.</summary>
+    public ScrollStageItem? FindStageItemByData(ScrollStageItemData data) =>
+        TotalStageList.Find(cell => cell.Data?.StageIndex == data.StageIndex);
+
+    public void PlayalbeStageSet(Node? root)
+    {
+        if (root is not null)
+        {
+            PlayableStageContainer = root;
+            PlayableStageInstance.SetParent(root);
+            PlayableStageInstance.Active = true;
+        }
+    }
+
+    public void PlayableStageRelease(Node? rootKey)
+    {
+        if (PlayableStageContainer == rootKey)
+        {
+            PlayableStageContainer = null;
+            PlayableStageInstance.Active = false;
+            PlayableStageInstance.SetParent(Node);
+        }
+    }
+
+    public void BreakableStageSet(Node root, Action? onComplete)
+    {
+        BreakableStageInstance.Init(root);
+        BreakableStageInstance.Run(onComplete);
+    }
+
+    void IPerFrame.OnFrame() =>
+        OnTotalNowStageVisible?.Invoke(Math.Abs(InRange(m_Scroll.Offset) - PositionOf(TotalnowStage)) >= visibleHeight / 2 + OutOfViewMargin);
+
+    private static float InRange(float position) => Math.Clamp(position, m_ScrollMinPosition, m_ScrollMaxPosition);
+
+    private static float PositionOf(int stage) => stage / StageButtonCount * RowHeight;
+
+    private void StageItemSetting()
+    {
+        for (int i = 0; i < RowsInUse; i++)
+        {
+            var row = ScrollStageItemContainer.Build();
+            CachedComponent[m_ContentRoot.Node.Add(row.Node)] = row;
+            TotalStageList.AddRange(row.Children);
+        }
+
+        TotalStageList.ForEach(cell => cell.OnStageSeleceted += OnClickStageItem);
+        m_Scroll.onCustomMomentumMove += OnMoved;
+        m_ContentRoot.Fill += OnInitailizeItem;
+        m_ContentRoot.CheckOnMove();
+    }
+
+    private void ClearAll()
+    {
+        m_Scroll.onCustomMomentumMove -= OnMoved;
+        m_ContentRoot.Fill -= OnInitailizeItem;
+
+        // These two outlive the rows they hang in.
+        PlayableStageRelease(PlayableStageContainer);
+        BreakableStageInstance.Init(Node);
+        foreach (var row in CachedComponent.Keys)
+        {
+            row.Destroy();
+        }
+
+        CachedComponent.Clear();
+        TotalStageList.Clear();
+        GateWayStageList.Clear();
+        StageDataList.Clear();
+    }
+
+    private void OnMoved(float magnitude)
+    {
+        if (magnitude < SnapMinimumMagnitude)
+        {
+            SnapScroll();
+        }
+    }
+
+    private void OnInitailizeItem(Node go, int rowIndex)
+    {
+        var row = CachedComponent[go];
+        int start = rowIndex * StageButtonCount, take = Math.Min(StageButtonCount, StageDataList.Count - start);
+        row.SetBackGround(rowIndex % ScrollStageItemContainer.BackGrounds + 1);
+        row.SetPrepareBoard(take == 0);
+        for (int k = 0; k < StageButtonCount; k++)
+        {
+            var cell = row.Item(k)!;
+            cell.Node.Active = k < take;
+            cell.Initialize(k < take ? StageDataList[start + k] : null);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using static Brindlecove.Game.Kit;
+
+namespace Brindlecove.Game;
+
+public sealed partial class UI_Main
+{
+    // The title covers the map while that is built, and the match screen until the first board stands.
+    private const int OverOtherScreens = 500;
+
+    public static Node Build()
+    {
+        var title = new UI_Main();
+        return Group("UI_Main",
+            Backdrop("title_backdrop").With(new Collider()),
+            Group("Dinosaur", Picture("map_dino", 210)).At(196, -236).Bobbing(5),
+            Picture("map_boat_red", 96).At(-236, -236).Swaying(3),
+            Group("Top",
+                Picture("title_logo", 590).At(0, -222).Bobbing(6, 1.6f),
+                Twinkles(520, 240).At(0, -222)
+            ).With(out title.Top_Anchor, new Anchor(0, 1)),
+            Group("Bottom",
+                Picture("title_pier").At(0, 30),
+                Picture("cat_greet", 270).At(-40, 270),
+                Bar(out title.Progress_bar, 440).At(0, 84).As(out title.Progress_barbg),
+                Text(TextId.SettingSail, TextStyle.Number.Sized(28), 520).At(0, 42).As(out title.Porcess_txt).Hidden()
+            ).With(out title.Bottom_Anchor, new Anchor(0, -1))
+        ).With(title, new Pane { Depth = OverOtherScreens });
+    }
+}
