@@ -34,6 +34,9 @@ public sealed partial class StageItemManager : Component
 
     static StageItemManager() => App.OnBoot(() => instance = null);
 
+    /// <summary>Raised when the newest stage has moved on.</summary>
+    public event Action? Advanced;
+
     public static StageItemManager Instance => instance is { IsDestroyed: false } ? instance : instance = FindOrCreate();
 
     public int TotalMaxStage => MaxStage;
@@ -248,6 +251,8 @@ public sealed partial class StageItemManager : Component
             opened.MissionTypeSpriteName = IconOf(TotalnowStage);
             opened.InvokeEvent(isQuietly);
         }
+
+        Advanced?.Invoke();
     }
 
     private ScrollStageItem? NewestCell() => CheckLastStageItem() ? null : FindStageItemByData(StageDataList[TotalnowStage]);
