@@ -3,6 +3,10 @@ namespace Brindlecove.Game;
 public sealed partial class TimeManager : Singleton<TimeManager>
 {
     public void AddFreeSetting() { }
+    public bool timemanagerInitchk, supersaletimechk, freecoinchk;
+    public long m_freecointime;
+    public void Init() { }
+    public string RefreshTimer(long end, int type) => "";
 
     public void MissionDaySetting() { }
 

@@ -14,7 +14,7 @@ internal static class ShotsCommand
 {
     public static IEnumerable<Shot> Screens =>
     [
-        new("boot", game => game.Boot().Step(2)),
+        .. FrontEndShots.All,
         PieceSheet.Shot,
     ];
 

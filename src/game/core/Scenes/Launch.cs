@@ -35,7 +35,8 @@ public static class Launch
         App.Boot(host);
         OutsideServices.Current = connect();
         Options = options;
-        Scenes.Register(SceneName.Intro, MainScene.Build);
+        Scenes.Register(SceneName.Intro, IntroLogo.Build);
+        Scenes.Register(SceneName.Logo, Splash.Build);
         Scenes.Register(SceneName.Main, MainScene.Build);
         Scenes.Load(options.FirstScene);
     }

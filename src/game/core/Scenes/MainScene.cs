@@ -17,15 +17,16 @@ public static class MainScene
             NodeOf(new ObjectPool()),
             NodeOf(new SoundManager()),
             PlatformServices.Build(),
-            NodeOf(out var worldCamera, new Camera { Size = 1, Depth = WorldDepth }, "WorldCamera").Holding(
-                NodeOf(new UiRoot()).Holding(
-                    Group("WorldMap").As(out var worldMap))),
+            NodeOf(out var worldCamera, new Camera { Size = 1, Depth = WorldDepth, Background = WorldMapScene.DeepSea }, "WorldCamera").Holding(
+                WorldMapScene.Build().As(out var worldMap).Hidden()),
             NodeOf(out var matchCamera, new Camera { Size = MatchCameraSize, Depth = MatchDepth }, "MatchCamera").Holding(
                 MatchManager.Build()),
             NodeOf(out var uiCamera, new Camera { Size = 1, Depth = InterfaceDepth }, "UICamera").Holding(
                 NodeOf(new UiRoot()).Holding(
                     Loading.Build(),
-                    Group("Screens", UI_ThreeMatch.Build().Hidden()))));
+                    tempAppInfo.Build(),
+                    Group("Screens", UI_Main.Build(), UI_WorldMap.Build(), UI_ThreeMatch.Build().Hidden(), UI_CarPort.Build()),
+                    UI_StarRewardPopup.Build())));
 
         (hub.WorldCamera, hub.MatchCamera, hub.UICamera, hub.m_WorldMap) = (worldCamera, matchCamera, uiCamera, worldMap);
         hub.m_UIRootInfo.AddRange(scene.AllBelow<UI_Base>().OrderBy(root => root.m_GameState));

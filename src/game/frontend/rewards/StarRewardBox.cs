@@ -102,7 +102,7 @@ public sealed class StarRewardBox : Component
     public void OnClickADReward()
     {
         UI_StarRewardPopup.LogFunnel(Zelq_EVENT_NAME.rewarded_opt_in);
-        AdManager.Instance.Ad_Show(EndAdCallback, null, LOG_EVENT_NAME.AD, LOG_PARAM_NAME.location, AdLocation);
+        AdManager.Instance.Ad_Show(EndAdCallback, null, LOG_EVENT_NAME.AD, LOG_EVENT_PARAM_NAME.location, AdLocation);
     }
 
     public void EndAdCallback(bool _isSuccess)
@@ -116,7 +116,7 @@ public sealed class StarRewardBox : Component
             doubled = true;
             drawn = [.. drawn.Select(prize => prize with { Count = 2 * prize.Count })];
             _StarRewardPopup.SetAdResult(drawn[0].Count, drawn[1].Count);
-            AnalyticsManager.Instance.logEvent(LOG_EVENT_NAME.AD, LOG_PARAM_NAME.location, AdLocation);
+            AnalyticsManager.Instance.logEvent(LOG_EVENT_NAME.AD, LOG_EVENT_PARAM_NAME.location, AdLocation);
             UI_StarRewardPopup.LogFunnel(Zelq_EVENT_NAME.rewarded_completed);
         }
     }

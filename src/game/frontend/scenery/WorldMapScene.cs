@@ -22,7 +22,9 @@ public sealed class WorldMapScene : Component
     private static readonly string[] Regions =
         ["town", "point", "farm", "ponds", "bay", "orchard", "wood", "moor", "caves", "ash", "fair", "peak"];
 
-    private static readonly Color DeepSea = Color.Hex(0x1A6FC4);
+    /// <summary>The camera's background: the open sea below the quay, and beside the island in a wide window.</summary>
+    public static readonly Color DeepSea = Color.Hex(0x1A6FC4);
+
     private static readonly Color HighSky = Color.Hex(0x7FC4FA);
     private static readonly Color Midnight = Color.Hex(0x0A1050, 0.62f);
 
@@ -45,11 +47,11 @@ public sealed class WorldMapScene : Component
         var list = StageItemManager.Build(Group("Content", scene.rows));
         scene.view = list.Get<ScrollView>();
         scene.view.Moved += scene.ShowNearRows;
-        scene.reach = Kit.ScreenSize.Y / 2 + list.LocalPosition.Y + PropReach;
+        scene.reach = Kit.VisibleSize.Y / 2 + list.LocalPosition.Y + PropReach;
         scene.director.AnimationObjs.AddRange(list.AllBelow<WorldObjectAnimation>().DistinctBy(animation => animation.Node));
 
         // A window wider than the art shows the island as a strip.
-        var strip = new Pane { Clip = Rect.Around(Vector2.Zero, new Vector2(IslandWidth, 2 * Kit.ScreenSize.Y)) };
+        var strip = new Pane { Clip = Rect.Around(Vector2.Zero, new Vector2(IslandWidth, 2 * Kit.VisibleSize.Y)) };
         return Group("WorldMap", list, props.SharedEffects(), scene.BuildNight())
             .With(new UiRoot { FitWidth = true }, strip, scene.director, scene.daylight, scene);
     }
@@ -59,8 +61,6 @@ public sealed class WorldMapScene : Component
         ShowNearRows();
         director.OnPlay();
     }
-
-    private static Node Expanse(Color color, float y) => NodeOf(new Block { Size = new Vector2(IslandWidth, 1600), Color = color }).At(0, y);
 
     private void ShowNearRows()
     {
@@ -87,9 +87,10 @@ public sealed class WorldMapScene : Component
         }
 
         rows[0].Holding(
-            Group("Harbour", Expanse(DeepSea, -1560), Picture("map_quay").At(0, -474)).On(MapLayer.Crossing),
+            Picture("map_quay").At(0, -474).On(MapLayer.Crossing),
             props.Cruise(new Vector2(0, -560), 330, 40));
-        rows[^1].Add(Group("Clouds", Expanse(HighSky, 1190), Picture("map_cloud_bank").At(0, 140)).On(MapLayer.Crossing));
+        var sky = NodeOf(new Block { Size = new Vector2(IslandWidth, 1600), Color = HighSky }).At(0, 1190);
+        rows[^1].Add(Group("Clouds", sky, Picture("map_cloud_bank").At(0, 140)).On(MapLayer.Crossing));
     }
 
     private void PlaceProps(MapProps props, int region)
@@ -109,7 +110,7 @@ public sealed class WorldMapScene : Component
 
     private Node BuildNight()
     {
-        var dusk = new Block { Size = Kit.ScreenSize + Vector2.One * 4, Color = Midnight };
+        var dusk = new Block { Size = Kit.VisibleSize + Vector2.One * 4, Color = Midnight };
         var moon = Picture(out var disc, "map_moon").On(MapLayer.Lights);
         daylight.NightSprite.AddRange([dusk, disc]);
         daylight.MoonTween = new WidgetTween(10, (node, t) => node.LocalPosition = Vector3.Lerp(new(420, -330, 0), new(130, -140, 0), t))

@@ -10,7 +10,7 @@ public sealed partial class StageItemManager
     /// <summary>The scrolling list. The rows are added to <paramref name="content"/>, and whatever else it holds scrolls with them.</summary>
     public static Node Build(Node content)
     {
-        var list = new StageItemManager { visibleHeight = (int)Kit.ScreenSize.Y };
+        var list = new StageItemManager { visibleHeight = (int)Kit.VisibleSize.Y };
         list.m_Scroll = new ScrollView(content, ScrollDirection.Up)
         {
             MinOffset = m_ScrollMinPosition,
@@ -22,7 +22,7 @@ public sealed partial class StageItemManager
             content.Holding(NodeOf(out list.m_ContentRoot, new WrappedRows(list.m_Scroll, RowHeight) { RowCount = RowCount })),
             BuildMarker().As(out list.PlayableStageInstance).Hidden(),
             BreakableStage.Build(out list.BreakableStageInstance)
-        ).At(0, lift).With(list, list.m_Scroll, new Collider { Size = Kit.ScreenSize * 2 });
+        ).At(0, lift).With(list, list.m_Scroll, new Collider { Size = Kit.VisibleSize * 2 });
     }
 
     /// <summary>The pin with the cat's face.</summary>

@@ -6,8 +6,6 @@ namespace Brindlecove.Game;
 // The panel that explains a platform's request to track. It would show before the text table is loaded, so it has its own texts.
 public sealed partial class Splash
 {
-    private const string ProductName = "Brindlecove";
-
     public Node iOSPreviewPopupuiRoot = null!;
     public Label _Title = null!;
     public Label _SubTitle = null!;
@@ -18,7 +16,7 @@ public sealed partial class Splash
     {
         (string subtitle, _Desc.Text, _Btn_Label.Text) = ExplainerTexts(Native_Brige.GetLanguage());
         _Title.Text = "App Tracking Transparency";
-        _SubTitle.Text = string.Format(CultureInfo.InvariantCulture, subtitle, ProductName);
+        _SubTitle.Text = string.Format(CultureInfo.InvariantCulture, subtitle, Launch.ProductName);
     }
 
     private static (string Subtitle, string Description, string Button) ExplainerTexts(string language) => language switch

@@ -21,7 +21,7 @@ public sealed partial class Splash : Component
         ).With(splash._MainCamera = new Camera { Background = Color.White }, splash);
     }
 
-    public void OnClickClose() => Scenes.Load(SceneName.Game);
+    public void OnClickClose() => Scenes.Load(SceneName.Main);
 
     protected override void OnCreate()
     {
@@ -43,6 +43,6 @@ public sealed partial class Splash : Component
         yield return Wait.Seconds(BlankSeconds);
         companylogo.Active = true;
         yield return Wait.Seconds(LogoSeconds);
-        Scenes.Load(SceneName.Game);
+        Scenes.Load(SceneName.Main);
     }
 }

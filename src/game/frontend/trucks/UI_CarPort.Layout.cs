@@ -22,7 +22,7 @@ public sealed partial class UI_CarPort
                     .Tappable(yard.supersalepop).Named("TruckSale").At(250, -200).As(out yard.SuperSaleIcon)
             ).With(new Anchor(0, 1)),
             Group("Bottom",
-                Picture("hud_shelf", ScreenSize.X + 24, 220).At(0, 30),
+                Picture("hud_shelf", VisibleSize.X + 24, 220).At(0, 30),
                 RoundButton(Tone.Stop, "glyph_back", screen.MoveToWorldMap).Named("BackToMap").At(-262, 58),
                 Button(Tone.Gold, TextId.TruckShop, yard.truckshopClick, 250, "glyph_cart").Named("TruckShop").At(-76, 58).As(out yard.m_truckshop),
                 Button(Tone.Plain, TextId.TruckAlbum, yard.MoveToAlbum, 240, "glyph_list").Named("Album").At(184, 58)

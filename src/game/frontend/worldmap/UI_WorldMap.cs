@@ -25,7 +25,7 @@ public sealed class UI_WorldMap() : UI_Base(GAMESTATE.WorldMap)
     public override void StartUI()
     {
         var hud = WorldMapUI.instance;
-        AdManager.Instance.ShowBanner(false);
+        AdManager.ShowBanner(false);
         Game.m_specialmissionchk = Game.m_specialmissionstart = Game.m_adsRewardchk = false;
         Popups.Init();
         hud.Share_icon.Active &= !Game.m_GameData.sharechk;

@@ -51,7 +51,7 @@ public sealed partial class WorldMapUI
         }
     }
 
-    public void OnClickMediationDebug() => AdManager.Instance.ShowMediationDebugger();
+    public void OnClickMediationDebug() => AdMediationManager.Instance.ShowDebugger();
 
     private Node BuildDeveloperPanel()
     {

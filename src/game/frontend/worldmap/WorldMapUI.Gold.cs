@@ -88,7 +88,7 @@ public sealed partial class WorldMapUI
         if (!TimeManager.Instance.freecoinchk)
         {
             AnalyticsManager.Instance.LogRewarded(Zelq_EVENT_NAME.rewarded_opt_in, AdPlacement.FreeGold);
-            AdManager.Instance.Ad_Show(null, null, LOG_EVENT_NAME.AD, LOG_PARAM_NAME.location, "freecoin");
+            AdManager.Instance.Ad_Show(null, null, LOG_EVENT_NAME.AD, LOG_EVENT_PARAM_NAME.location, "freecoin");
         }
     }
 

@@ -85,7 +85,7 @@ public sealed partial class WorldMapUI
     private Node BuildShelf(MenuManager menu, out Label stageLabel) => Group("Shelf",
         StageItemManager.BuildPin().Named("MyPosition").At(268, 176).Bobbing(8, 0.6f)
             .Tappable(() => Stages.ScrollToTotalNowStage()).As(out MyPosition).Hidden(),
-        Picture("hud_shelf", ScreenSize.X + 24, 220).At(0, 8).With(new Collider()),
+        Picture("hud_shelf", VisibleSize.X + 24, 220).At(0, 8).With(new Collider()),
         Row(8,
             RoundButton(Tone.Stop, "glyph_exit", menu.moveToGameQuit, 78).Named("Quit"),
             RoundButton(Tone.Plain, "icon_achieve", menu.moveToGameCenter, 78).Named("Achievements"),

@@ -119,7 +119,7 @@ public sealed partial class WorldMapUI : Component
         }
 
         Log.Info("Purchase Remove Banner");
-        InAppPurchaser.Instance.BuyProductID(ProductKind.free_ads);
+        InAppPurchaser.Instance.BuyProduct(ProductKind.free_ads);
     }
 
     public void MoreGameClick()
@@ -133,7 +133,7 @@ public sealed partial class WorldMapUI : Component
         if (!Game.m_GameData.AdsFreeChk)
         {
             Log.Info("More Game");
-            AdManager.Instance.ShowBanner(false);
+            AdManager.ShowBanner(false);
         }
     }
 

@@ -15,8 +15,8 @@ public sealed partial class UI_ThreeMatch : UI_Base
     static UI_ThreeMatch() => App.OnBoot(() => (Instance, _isFixScale) = (null!, false));
 
     private UI_ThreeMatch()
+        : base(GAMESTATE.ThreeMatch)
     {
-        m_GameState = GAMESTATE.ThreeMatch;
         Instance = this;
     }
 

@@ -1,8 +1,0 @@
-namespace Brindlecove.Game;
-
-public sealed partial class StageItemManager : Singleton<StageItemManager>
-{
-    public int CurrentStage;
-
-    public void Init() { }
-}

@@ -1,3 +1,0 @@
-namespace Brindlecove.Game;
-
-public sealed partial class tempAppInfo : Component;

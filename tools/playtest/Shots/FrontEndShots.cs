@@ -1,0 +1,61 @@
+namespace Brindlecove.Playtest;
+
+/// <summary>The logo, the title, the map at several places by day and by night, the star chest and the food-truck yard.</summary>
+internal static class FrontEndShots
+{
+    private const int ChestStage = 14;
+
+    private static readonly int[] ByDay = [1, 10, 38, 57, 80, 105, 129, 153, 183, 201, 225, 249, 273, 292];
+    private static readonly int[] ByNight = [2, 38, 80, 153, 225, 249];
+
+    public static IEnumerable<Shot> All =>
+    [
+        new("logo", game =>
+        {
+            game.Options = game.Options with { FirstScene = SceneName.Logo };
+            game.Boot().StepUntil(() => Scenes.Find<Splash>() is { companylogo.Active: true } && Clock.Time > 0.5f);
+        }),
+        new("title", game => game.WithProgress(2).Boot().StepUntil(() => UI_Main.Instance is { Porcess_txt.Active: true })),
+        .. ByDay.Select(stage => new Shot($"map_day_{stage:D3}", game => OpenMap(game, stage))),
+        .. ByNight.Select(stage => new Shot($"map_night_{stage:D3}", game =>
+        {
+            OpenMap(game, stage);
+            Scenes.Find<StageAnim>()!.SetState();
+            game.StepSeconds(18);
+        })),
+        new("map_scrolled_away", game =>
+        {
+            OpenMap(game, 45);
+            game.Wheel(Display.Size / 2, -8);
+            game.StepSeconds(2);
+        }),
+        new("map_developer", game =>
+        {
+            game.Options = game.Options with { Developer = true };
+            OpenMap(game, 5);
+        }),
+        new("star_chest_closed", ShowChest),
+        new("star_chest_open", game =>
+        {
+            ShowChest(game);
+            game.Click("OpenChest");
+            game.StepSeconds(1.6f);
+        }),
+        new("food_trucks", game =>
+        {
+            OpenMap(game, 101);
+            game.Click("FoodTrucks");
+            game.StepSeconds(1);
+        }),
+    ];
+
+    private static void OpenMap(GameDriver game, int stage) => game.WithProgress(stage).BootToGame().StepSeconds(3.2f);
+
+    private static void ShowChest(GameDriver game)
+    {
+        OpenMap(game, ChestStage);
+        GameManager.Instance.m_GameData.MyRewardStar = ChestStage;
+        game.Click("StarReward_Sprite");
+        game.StepSeconds(1);
+    }
+}
