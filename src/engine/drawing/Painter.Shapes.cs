@@ -136,7 +136,7 @@ internal sealed partial class Painter
 
     private void PaintBlock(Block block, in Matrix3x2 matrix, Color color)
     {
-        if (block.CornerRadius == 0)
+        if (block is { CornerRadius: 0, Filters: false })
         {
             batch.Use(null, block.Additive);
             batch.Quad(matrix, block.Bounds, default, default, color.ToSkia());
@@ -144,8 +144,8 @@ internal sealed partial class Painter
         }
 
         batch.Flush();
-        blockPaint.Color = color.ToSkia();
-        blockPaint.BlendMode = block.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        blockPaint.Color = (block.Filters ? Color.Lerp(Color.White, color.WithAlpha(1), color.A) : color).ToSkia();
+        blockPaint.BlendMode = block.Filters ? SKBlendMode.Modulate : block.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         Canvas.SetMatrix(matrix.ToSkia());
         Canvas.DrawRoundRect(block.Bounds.ToSkia(), block.CornerRadius, block.CornerRadius, blockPaint);
         Canvas.ResetMatrix();

@@ -55,4 +55,7 @@ public abstract class Widget : Drawable
 public sealed class Block : Widget
 {
     public float CornerRadius { get; set; }
+
+    /// <summary>Multiplies what lies behind it by its colour, as coloured glass would, instead of covering it.</summary>
+    public bool Filters { get; set; }
 }

@@ -35,7 +35,7 @@ public sealed partial class UI_StarRewardPopup
                 Button(Tone.Go, TextId.Collect, Unbound, 244).Named("ClaimPrizes"),
                 Button(Tone.Video, TextId.DoublePrizes, Unbound, 244, "glyph_video").Named("DoublePrizes")
             ).At(0, -280).As(out view._Buttons)
-        ).With(view)).Hidden();
+        ).With(view, view._Animator)).Hidden();
     }
 
     // The box that shows the popup binds the buttons.

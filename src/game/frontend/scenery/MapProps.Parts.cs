@@ -10,13 +10,13 @@ public sealed partial class MapProps
     {
         var group = new Cloud();
         group.cloudlist.AddRange([
-            Picture("map_cloud_1").At(-70, 0), Picture("map_cloud_2", 120).At(60, -60), Picture("map_cloud_1", 96).At(10, 70),
+            Picture("map_cloud_1").At(-70, 0), Picture("map_cloud_2").At(60, -50), Picture("map_cloud_2").At(30, 90).Scaled(0.6f),
         ]);
-        return Group("Clouds", group.cloudlist).At(-240, -250).Faded(0.85f).With(group).On(MapLayer.Sky);
+        return Group("Clouds", group.cloudlist).At(-300, -250).Faded(0.92f).With(group).On(MapLayer.Sky);
     }
 
     /// <summary>A boat that sails round an oval. An unseen pilot follows the path and turns with it; the boat stays upright.</summary>
-    public Node Cruise(Vector2 middle, float halfWidth, float halfHeight)
+    public Node Cruise(float halfWidth, float halfHeight)
     {
         var path = new MotionPath
         {
@@ -25,13 +25,13 @@ public sealed partial class MapProps
         };
         path.Init();
         path.Rebuild();
-        var pilot = NodeOf(new FollowMotionPath { motionPath = path, speed = 26, loop = true, startPosition = 0.15f });
+        var pilot = NodeOf(new FollowMotionPath { motionPath = path, speed = 20, loop = true, startPosition = 0.15f });
         var heading = new WidgetTween(1, (node, _) => node.Scale = new(Math.Clamp(Vectors.FromAngle(pilot.Rotation).X * -3, -1, 1), 1))
         {
             PingPong = true,
         };
         var boat = Group("Boat", Art("boat_blue", stands: true).Scaled(0.9f).Swaying(3)).With(new Follow { FollowObj = pilot }, heading);
-        return Group("Cruise", pilot, boat).At(middle.X, middle.Y, DepthAt(middle.Y)).With(path).On(MapLayer.Props);
+        return Group("Cruise", pilot, boat).With(path).On(MapLayer.Props);
     }
 
     private static ParticleSystem Emitter(string art, float rate, Spread size, Spread life, Spread speed, Spread direction) => new(art)
@@ -111,6 +111,7 @@ public sealed partial class MapProps
         "bakery" => [Smoke(body, 30).At(38, 174)],
         "oven" => [Smoke(body, 28).At(22, 106)],
         "volcano" => [Smoke(body, 56).At(0, 176)],
+        "vent" => [Smoke(body, 22).At(0, 36)],
         "cabin" => [Smoke(body, 24).At(28, 110)],
         "lava_pool" => [Lava()],
         "bay" or "cove" or "cliff_bay" => [Kit.Twinkles(160, 180).At(-20, 0).Faded(0.7f)],

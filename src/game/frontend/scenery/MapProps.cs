@@ -15,6 +15,11 @@ public sealed partial class MapProps(StageAnim daylight, AnimationManager direct
 
     public Node Build(string kind, float scale, bool flip)
     {
+        if (kind == "cruise")
+        {
+            return Cruise(70, 45).Scaled(scale);
+        }
+
         var layer = LayerOf(kind);
         var body = Art(kind, stands: layer == MapLayer.Props).Scaled(flip ? -scale : scale, scale);
         var prop = Group(kind, body);
@@ -42,15 +47,16 @@ public sealed partial class MapProps(StageAnim daylight, AnimationManager direct
     /// <summary>The small motions by which a kind comes alive.</summary>
     private static Component[] MotionsOf(string kind) => kind.Split('_')[0] switch
     {
-        "boat" or "buoy" => [Afloat(3, 1.2f), Sway(3, 1.4f)],
+        "boat" or "buoy" or "duck" => [Afloat(3, 1.2f), Sway(3, 1.4f)],
         "dino" or "whale" => [Afloat(7, 1.5f, loops: true)],
         "airballoon" => [new Dounce { UpMove = 14, DownMove = 14, RepeatTime = 2, IsLoop = true }],
-        "frog" or "rabbit" or "penguin" => [new Jump { UpMove = 18, DownMove = 18, RepeatTime = 0.3f, IsCantLoop = true }, Squash(0.1f)],
+        "frog" or "rabbit" or "penguin" or "baker" =>
+            [new Jump { UpMove = 18, DownMove = 18, RepeatTime = 0.3f, IsCantLoop = true }, Squash(0.1f)],
         "sheep" or "gull" or "crab" => [new Reverse { DelayTime = Chance.Decor.Range(3f, 7f), RepeatTime = 0.2f }],
         "house" or "bakery" or "hut" or "stall" or "van" or "teapot" or "shroomhouse" or "snowman" or "scoop" or "toadstools" or "signpost" =>
             [Squash(0.2f)],
         "campfire" => [new Spring { MinScale = 0.88f, RepeatTime = 0.25f, IsLoop = true }],
-        "palm" or "sunflowers" or "reeds" or "scarecrow" or "balloons" or "parasol" => [Sway(3, 1.6f)],
+        "palm" or "sunflowers" or "reeds" or "hatchling" or "scarecrow" or "balloons" or "parasol" => [Sway(3, 1.6f)],
         "crystal" => [new EffectActpr { EffectName = Glint }],
         "lotus" or "lilypads" => [new csLotusAnim { delay = 1, minMoveRange = 1, maxMoveRange = 2, minTime = 2, maxTime = 4 }],
         _ => [],

@@ -5,12 +5,13 @@ namespace Brindlecove.Game;
 
 /// <summary>
 /// The island that the stage list climbs. It is cut into the list's rows, of which only those near the screen are live.
-/// Each region's props are listed in Data/Map/REGION.txt as <c>kind|x|y|scale[|flip]</c>, with y counted from the region's foot.
+/// Each region's props are listed in Data/Map/REGION.txt as <c>kind|x|y|scale[|flip]</c>, with y counted from the region's foot;
+/// <see cref="MapProps"/> knows the kinds.
 /// </summary>
 public sealed class WorldMapScene : Component
 {
     private const int RowsPerRegion = 6;
-    private const int RowsPerCloud = 3;
+    private const int RowsPerCloud = 4;
     private const float TileWidth = 440;
 
     /// <summary>The art's full width: enough for a 3:4 window.</summary>
@@ -26,7 +27,7 @@ public sealed class WorldMapScene : Component
     public static readonly Color DeepSea = Color.Hex(0x1A6FC4);
 
     private static readonly Color HighSky = Color.Hex(0x7FC4FA);
-    private static readonly Color Midnight = Color.Hex(0x0A1050, 0.62f);
+    private static readonly Color Midnight = Color.Hex(0x6A7ED4);
 
     private readonly StageAnim daylight = new();
     private readonly AnimationManager director = new() { RandomLoop = true };
@@ -80,7 +81,7 @@ public sealed class WorldMapScene : Component
             string tile = "map_ground_" + Regions[Math.Min(row / RowsPerRegion, Regions.Length - 1)];
             Node Tile(float side) => Picture(tile, TileWidth + 2, RowHeight + 2).At(side * TileWidth / 2, 0);
             rows[row].Holding(Tile(-1), Tile(1));
-            if (row % RowsPerCloud == 1)
+            if (row % RowsPerCloud == 2)
             {
                 rows[row].Add(MapProps.Clouds());
             }
@@ -88,9 +89,9 @@ public sealed class WorldMapScene : Component
 
         rows[0].Holding(
             Picture("map_quay").At(0, -474).On(MapLayer.Crossing),
-            props.Cruise(new Vector2(0, -560), 330, 40));
+            props.Cruise(330, 30).At(0, -540, MapProps.DepthAt(-540)));
         var sky = NodeOf(new Block { Size = new Vector2(IslandWidth, 1600), Color = HighSky }).At(0, 1190);
-        rows[^1].Add(Group("Clouds", sky, Picture("map_cloud_bank").At(0, 140)).On(MapLayer.Crossing));
+        rows[^1].Add(Group("Clouds", sky, Picture("map_cloud_bank").At(0, 130)).On(MapLayer.Crossing));
     }
 
     private void PlaceProps(MapProps props, int region)
@@ -110,10 +111,10 @@ public sealed class WorldMapScene : Component
 
     private Node BuildNight()
     {
-        var dusk = new Block { Size = Kit.VisibleSize + Vector2.One * 4, Color = Midnight };
+        var dusk = new Block { Size = Kit.VisibleSize + Vector2.One * 4, Color = Midnight, Filters = true };
         var moon = Picture(out var disc, "map_moon").On(MapLayer.Lights);
         daylight.NightSprite.AddRange([dusk, disc]);
-        daylight.MoonTween = new WidgetTween(10, (node, t) => node.LocalPosition = Vector3.Lerp(new(420, -330, 0), new(130, -140, 0), t))
+        daylight.MoonTween = new WidgetTween(10, (node, t) => node.LocalPosition = Vector3.Lerp(new(520, -340, 0), new(140, -150, 0), t))
         {
             Ease = Ease.OutSine,
         };

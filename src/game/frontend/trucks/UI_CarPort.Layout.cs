@@ -12,8 +12,8 @@ public sealed partial class UI_CarPort
         yard.combinespr.AddRange(Enumerable.Range(1, 3).Select(frame => Picture($"truck_combine_{frame}").Hidden()));
         return Group("UI_CarPort",
             Backdrop("yard_backdrop").With(new Collider(), new BGManager(cursor)),
-            CarPortTruck.Build(out yard.m_myBestFoodTruck, 420).At(0, -40).Tappable(yard.mybesttruckclick).Named("BestTruck"),
-            BuildKeeper().At(-190, -250),
+            CarPortTruck.Build(out yard.m_myBestFoodTruck, 420).At(0, -62).Tappable(yard.mybesttruckclick).Named("BestTruck"),
+            BuildKeeper().At(-200, -285),
             Group("Combine", yard.combinespr),
             NodeOf(out cursor.mSprite, new Sprite { Enabled = false }, "Cursor").With(new Collider(80, 80) { Enabled = false }, cursor),
             Group("Top",

@@ -4,8 +4,8 @@ namespace Brindlecove.Game;
 
 public sealed partial class WorldMapUI
 {
-    private const float SideInset = 52;
-    private const float SideTop = -142;
+    private const float SideInset = 56;
+    private const float SideTop = -148;
     private const float SidePitch = 118;
 
     public static Node Build(out Label stageLabel)
@@ -13,6 +13,7 @@ public sealed partial class WorldMapUI
         var hud = new WorldMapUI();
         var menu = new MenuManager();
         return Group("WorldMapUI",
+            Group("Top", Picture("hud_beam", VisibleSize.X + 24, 106).At(0, -49).With(new Collider())).With(new Anchor(0, 1)),
             hud.BuildLeftSide().With(new Anchor(-1, 1)),
             hud.BuildRightSide(menu).With(new Anchor(1, 1)),
             Group("Bottom", hud.BuildShelf(menu, out stageLabel).As(out hud._WorldMapBottomAnchor)).With(new Anchor(0, -1)),
@@ -38,12 +39,12 @@ public sealed partial class WorldMapUI
 
     private Node BuildLeftSide()
     {
-        var gold = Counter(out MyGold, width: 190).At(126, -46);
+        var gold = Counter(out MyGold, width: 190).At(126, -38);
         MyGold.Size = new Vector2(112, 56);
         MyGold.Node.At(0, 1);
         return Group("Left",
             gold.Holding(RoundButton(Tone.Go, "glyph_plus", goldplusclick, 52).Named("GoldPlus").At(84, -1).Animated().As(out goldplus)),
-            Counter(out MyStar, "ui_star", 130).At(330, -46),
+            Counter(out MyStar, "ui_star", 130).At(334, -38),
             OnSide(-1, 0, BuildFreeCoin()),
             OnSide(-1, 1, SideButton(Tone.Plain, Icon("icon_noads", 66).At(0, 4), RemoveBannerPurchase, Tag(TextId.NoAds, 122).Scaled(0.8f).At(0, -42)))
                 .Named("RemoveAds").As(out _BannerPurchaseObj),
@@ -73,8 +74,8 @@ public sealed partial class WorldMapUI
         StarBox._StartCountLabel.Node.At(12, 1);
         StarBox._StartCountLabel.Width = 90;
         return Group("Right",
-            RoundButton(Tone.Plain, "glyph_gear", menu.moveToOption, 68).Named("Options").At(-46, -46),
-            RoundButton(Tone.Plain, "glyph_share", ShareClick, 68).Named("Share").At(-120, -46).As(out Share_icon),
+            RoundButton(Tone.Plain, "glyph_gear", menu.moveToOption, 62).Named("Options").At(-44, -38),
+            RoundButton(Tone.Plain, "glyph_share", ShareClick, 62).Named("Share").At(-114, -38).As(out Share_icon),
             OnSide(1, 0, chest.Named("StarReward_Sprite").With(StarBox)),
             OnSide(1, 1, Package(out package2)).Hidden(),
             OnSide(1, 1, SideButton(Tone.Go, Icon("icon_mission", 76), MissionIconClick, Caption(out missiontime)))
