@@ -60,7 +60,8 @@ internal static class PieceSheet
         return Group("Half",
         [
             .. Cells.Zip(places.Where(at => at.X < LargeFrom || at.Y < LargeRow), (stack, at) => Stack(stack).At(at.X, -at.Y)),
-            .. new[] { "a_03", "b_02", "c_03", "d_01" }.Select((part, i) => Stack("panel_cake_" + part).At(LargeFrom + i % 2, -LargeRow - i / 2)),
+            .. new[] { "a_03", "b_02", "c_03", "d_01" }
+                .Select((part, i) => Stack("panel_cake_" + part).At(LargeFrom + i % 2, -LargeRow - i / 2)),
             Picture("panel_jewel_tree", 2).At(LargeFrom + 2.5f, -LargeRow - 0.5f),
             Picture("panel_Stele_03_01", 2).At(LargeFrom + 4.5f, -LargeRow - 0.5f),
         ]);

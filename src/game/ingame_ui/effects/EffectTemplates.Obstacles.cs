@@ -14,7 +14,8 @@ public static partial class EffectTemplates
     public static readonly Template PF_BreadEffect1 = Plain(nameof(PF_BreadEffect1), () =>
         [Smoke(3, 0.25f, 0.36f).In(Flour), Debris(8, 0.19f, "fx_crumb")]);
 
-    public static readonly Template PF_LollyCageEffect = Plain(nameof(PF_LollyCageEffect), () => [Debris(5, 0.24f, "fx_cane"), Sparks(4, 0.5f)]);
+    public static readonly Template PF_LollyCageEffect = Plain(nameof(PF_LollyCageEffect), () =>
+        [Debris(5, 0.24f, "fx_cane"), Sparks(4, 0.5f)]);
 
     public static readonly Template PF_LollyCageEffect2 = Plain(nameof(PF_LollyCageEffect2), () =>
         [Ring(1.3f).In(Rose), Debris(10, 0.32f, "fx_cane"), Sparks(5, 0.6f)]);
@@ -28,7 +29,8 @@ public static partial class EffectTemplates
     public static readonly Template PF_IceCreamEffect2 = Indexed(nameof(PF_IceCreamEffect2), 1, () =>
         [Scoops(6), Debris(6, 0.15f, "fx_drop").In(Flour)]);
 
-    public static readonly Template PF_IceCreamCreaterEffect = Plain(nameof(PF_IceCreamCreaterEffect), () => [Smoke(6, 0.45f, 0.45f).In(Rose)]);
+    public static readonly Template PF_IceCreamCreaterEffect = Plain(nameof(PF_IceCreamCreaterEffect), () =>
+        [Smoke(6, 0.45f, 0.45f).In(Rose)]);
 
     public static readonly Template PF_CakeEffect = Plain(nameof(PF_CakeEffect), () =>
     [
@@ -38,7 +40,8 @@ public static partial class EffectTemplates
         Sparks(4, 0.6f).In(Gold),
     ]);
 
-    public static readonly Template PF_JamEffect = Plain(nameof(PF_JamEffect), () => [Debris(7, 0.2f, "fx_drop").In(Color.Hex(0xF03C84)).Hurled(0.75f)]);
+    public static readonly Template PF_JamEffect = Plain(nameof(PF_JamEffect), () =>
+        [Debris(7, 0.2f, "fx_drop").In(Color.Hex(0xF03C84)).Hurled(0.75f)]);
 
     public static readonly Template PF_CrackerEffect = Indexed(nameof(PF_CrackerEffect), 1, () =>
         [Debris(7, 0.32f, Series("fx_biscuit", 6)), Debris(8, 0.12f, "fx_crumb"), Ring(1.2f).In(Flour)]);
@@ -50,7 +53,8 @@ public static partial class EffectTemplates
     public static readonly Template PF_BottleEffect3 = Unlocking(nameof(PF_BottleEffect3), shards: 2);
 
     /// <summary>Rides on a key for the 0.7 s of its flight.</summary>
-    public static readonly Template PF_BottleShine = Plain(nameof(PF_BottleShine), () => [Trail(45, 0.7f, 0.3f, "fx_star"), Trail(25, 0.7f, 0.3f).OnItsOwn()]);
+    public static readonly Template PF_BottleShine = Plain(nameof(PF_BottleShine), () =>
+        [Trail(45, 0.7f, 0.3f, "fx_star"), Trail(25, 0.7f, 0.3f).OnItsOwn()]);
 
     public static readonly Template PF_S_TreeEffect = Plain(nameof(PF_S_TreeEffect), () =>
         [Debris(7, 0.24f, "fx_leaf").Fluttering(), Debris(1, 0.26f, "fx_fruit")]);

@@ -38,7 +38,8 @@ public static partial class EffectTemplates
         [Rays(3.6f).In(Gold), Debris(24, 0.32f, "fx_drop").In(Spectrum).Hurled(1.7f), Sparks(10, 1.3f, 0.4f, "fx_bubble")]);
 
     /// <summary>For the HUD: a star lights, or a goal counts.</summary>
-    public static readonly Template GetStar = OnInterface(nameof(GetStar), () => [Ring(0.9f).In(Gold), Sparks(7, 0.5f, 0.22f, "fx_star").In(Gold)]);
+    public static readonly Template GetStar = OnInterface(nameof(GetStar), () =>
+        [Ring(0.9f).In(Gold), Sparks(7, 0.5f, 0.22f, "fx_star").In(Gold)]);
 
     /// <summary>For the HUD: the dust that a found stele shakes off.</summary>
     public static readonly Template StelePiece = OnInterface(nameof(StelePiece), () =>

@@ -86,7 +86,8 @@ public static partial class EffectTemplates
 
     public static readonly Template PF_BigShotEffect = Plain(nameof(PF_BigShotEffect), () => [Rays(3).In(Gold), Sparks(12, 1.4f).In(Gold)]);
 
-    public static readonly Template PF_SmokeEffect = Plain(nameof(PF_SmokeEffect), () => [Smoke(16, 1.15f, 0.85f).In(Flour), Ring(3.2f, 0.4f)]);
+    public static readonly Template PF_SmokeEffect = Plain(nameof(PF_SmokeEffect), () =>
+        [Smoke(16, 1.15f, 0.85f).In(Flour), Ring(3.2f, 0.4f)]);
 
     // Boosters.
     public static readonly Template PF_HammerEffect = Plain(nameof(PF_HammerEffect), () =>

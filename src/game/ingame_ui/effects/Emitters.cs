@@ -11,7 +11,8 @@ internal static class Emitters
     public static readonly Color Violet = Color.Hex(0xC9A2FF);
     public static readonly Color Glass = Color.Hex(0xA6F5E6);
 
-    public static readonly Color[] Spectrum = [.. new[] { 0xFF5470, 0xFF9A2E, 0xFFE23C, 0x6BE84A, 0x3CC4FF, 0xC46CFF }.Select(c => Color.Hex(c))];
+    public static readonly Color[] Spectrum =
+        [.. new[] { 0xFF5470, 0xFF9A2E, 0xFFE23C, 0x6BE84A, 0x3CC4FF, 0xC46CFF }.Select(c => Color.Hex(c))];
 
     private const float Instant = 0.02f;
 

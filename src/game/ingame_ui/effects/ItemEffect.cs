@@ -2,8 +2,8 @@ namespace Brindlecove.Game;
 
 /// <summary>A pooled player of the small effects on one piece: a touch, a swap, and a burst of powder.</summary>
 /// <param name="m_ListColor">The powder's colours: orange, red, yellow, purple, blue, green.</param>
-public sealed class ItemEffect(ParticleSystem touch, ParticleSystem Switching_Shine, ParticleSystem Powder, IReadOnlyList<Color> m_ListColor)
-    : PooledEffect
+public sealed class ItemEffect(
+    ParticleSystem touch, ParticleSystem Switching_Shine, ParticleSystem Powder, IReadOnlyList<Color> m_ListColor) : PooledEffect
 {
     private static readonly ColorType[] ColorOrder =
         [ColorType.ORANGE, ColorType.RED, ColorType.YELLOW, ColorType.PURPLE, ColorType.BLUE, ColorType.GREEN];

@@ -23,7 +23,8 @@ public sealed class RainbowEffect : PooledEffect, IPerFrame
     public static Node Build()
     {
         var bolt = new RainbowEffect();
-        var segments = Enumerable.Range(0, MostSegments).Select(i => Picture(out bolt.segments[i], Shapes[0], 1, Thickness).At(i + 0.5f, 0));
+        var segments = Enumerable.Range(0, MostSegments)
+            .Select(i => Picture(out bolt.segments[i], Shapes[0], 1, Thickness).At(i + 0.5f, 0));
         return Group("Lightning",
             Group("Bolt", segments).Hidden().As(out bolt.m_LightningBolt),
             Group("Point", Picture("fx_ring", 0.85f).Tinted(Emitters.Frost), Picture("fx_spark", 0.7f)).Hidden().As(out bolt.m_Point)
