@@ -125,6 +125,17 @@ public static partial class Kit
 
     public static Node Tag(int textId, float width) => Tag(out _, width).Saying(textId);
 
+    /// <summary>A red starburst with a few words or a count.</summary>
+    public static Node Seal(out Label label, float size) =>
+        Picture("ui_burst", size).Holding(Text(out label, TextStyle.On(Tone.Stop, size * 0.4f), size * 0.68f, size * 0.56f).At(0, 1));
+
+    public static Node Seal(string text, float size)
+    {
+        var seal = Seal(out var label, size);
+        label.Text = text;
+        return seal;
+    }
+
     /// <summary>A progress bar; set the fill's <see cref="Sprite.FillAmount"/>.</summary>
     public static Node Bar(out Sprite fill, float width) => Frame("ui_bar", width, 28, Picture(out fill, "ui_bar_fill", width - 8, 20));
 

@@ -1,0 +1,75 @@
+using static Brindlecove.Game.Kit;
+using static Brindlecove.Game.PopupContext;
+using static Brindlecove.Game.PopupParts;
+
+namespace Brindlecove.Game;
+
+/// <summary>The ten languages, each under its own name.</summary>
+public sealed class LanguagePop : Popup<Parent_Pop>
+{
+    private const int Languages = 10;
+
+    private readonly Node[] languagelist = new Node[Languages];
+    private Label titletxt = null!;
+
+    public override void Init()
+    {
+        ShowOnly(languagelist, (int)Tables.currentLanguage);
+        titletxt.Text = Say(TextId.Language);
+        foreach (var font in Scenes.Root.AllBelow<FontManager>())
+        {
+            font.FontSetting();
+        }
+
+        UI_WorldMap.Instance.InitCurStageLabel();
+        WorldMapUI.instance.changeJPButton();
+    }
+
+    /// <summary>A language's button.</summary>
+    public void Choose(TableDataManager.Language language)
+    {
+        PlaySound(Clip.ButtonClick);
+        Tables.LocalTextSetting(TableDataManager.CodeOf(language));
+        Init();
+    }
+
+    public void ExitClick() => Driver.MoveToBottom();
+
+    public override void BackButtonClick() => ExitClick();
+
+    protected override Node Compose()
+    {
+        var dialog = Dialog(out titletxt, 560, [
+            Box(480, 460, Enumerable.Range(0, Languages).Select(Choice)).With(new Grid(244, 92, 2)),
+            Button(Tone.Go, TextId.Ok, ExitClick, 240),
+        ], ExitClick, Tone.Plain);
+        titletxt.Node.Add(new FontManager());
+        return dialog;
+    }
+
+    private Node Choice(int index) => Card(234, 82,
+        languagelist[index] = Frame("ui_card_gold", 234, 82, Picture("ui_tick", 50).At(96, 22).Popping()),
+        Text(TextId.FirstLanguageName + index, TextStyle.Heading.Sized(30), 190).At(0, 3))
+        .Tappable(() => Choose((TableDataManager.Language)index)).Named($"Language{index}");
+}
+
+/// <summary>Gives the label on its node the face of the current language. Glyphs that the face lacks come from the others.</summary>
+public sealed class FontManager : Component
+{
+    public void FontSetting()
+    {
+        string? font = (int)Tables.currentLanguage switch
+        {
+            <= 1 => "Headline",
+            <= 4 => "Rounded",
+            _ => null,
+        };
+        if (font is not null && Node.Find<Label>() is { } label && label.Font != font)
+        {
+            label.Font = font;
+            Log.Info($"Font/{font}");
+        }
+    }
+
+    protected override void OnEnable() => FontSetting();
+}

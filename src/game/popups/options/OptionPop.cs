@@ -1,0 +1,157 @@
+using static Brindlecove.Game.PopupContext;
+
+namespace Brindlecove.Game;
+
+/// <summary>Sound, language, help, the backup, the coupon field and the legal pages.</summary>
+public sealed partial class OptionPop : Popup<Parent_Pop>
+{
+    private const string CouponSetting = "couponCode";
+    private const int CouponGold = 500;
+    private const string SavedGame = "qb_sd";
+
+    private readonly SoundSwitches switches = new(() => Clip.IntroBgm);
+
+    public override void Init()
+    {
+        optionchk();
+        fontchange();
+        userID.Text = Tables.Format(TextId.UserId, Native_Brige.GetUUID());
+        title.Text = Say(TextId.Options);
+        nitification.Text = Say(TextId.Notifications);
+        howtoplay.Text = Say(TextId.HowToPlay);
+        support.Text = Say(TextId.Support);
+        language_label.Text = Say(TextId.Language);
+        PrivacyPolicyLabel.Text = Say(TextId.PrivacyPolicy);
+        TermsofServiceLabel.Text = Say(TextId.TermsOfService);
+        ShowCouponAnswer(TextId.CouponPrompt);
+    }
+
+    public void optionchk()
+    {
+        switches.optionchk();
+        chkeckon.Active = Player.Notification == 1;
+    }
+
+    public void fontchange()
+    {
+        foreach (var font in Node.AllBelow<FontManager>())
+        {
+            font.FontSetting();
+        }
+    }
+
+    public void NotificationSetting()
+    {
+        if (Player.Notification is 0 or 1)
+        {
+            Player.Notification = 1 - Player.Notification;
+            Player.Store(StoreKey.Notification);
+            PlaySound(Clip.ButtonClick);
+            optionchk();
+        }
+    }
+
+    public static string MyEscapeURL(string url) => System.Net.WebUtility.UrlEncode(url).Replace("+", "%20");
+
+    public void Support()
+    {
+        if (Links.SupportMail is { Length: > 0 } address)
+        {
+            string subject = MyEscapeURL($"★{Game_Center.GameTitle}★ Support Mail"), body = MyEscapeURL("-------------------------------------\n");
+            Links.Open($"mailto:{address}?subject={subject}&body={body}");
+        }
+    }
+
+    public void LanguageClick() => Popups.Open(PopupId.Language);
+
+    public void displayhowtoplay() => Popups.Open(PopupId.GameInfo);
+
+    public void Save() => Popups.Notice(TextId.ConfirmSave, Save_Action);
+
+    public void Save_Action() => OpenSavedGame(GameServices_Manager.SaveGameType.Save);
+
+    public void Load() => Popups.Notice(TextId.ConfirmLoad, Load_Action);
+
+    public void Load_Action() => OpenSavedGame(GameServices_Manager.SaveGameType.Load);
+
+    public void CpApply()
+    {
+        string code = Settings.Get(CouponSetting);
+        if (code == "" || lb_InputField.Text != code)
+        {
+            ShowCouponAnswer(TextId.CouponUnknown);
+        }
+        else if (Player.isUsedCoupon)
+        {
+            ShowCouponAnswer(TextId.CouponUsed);
+        }
+        else
+        {
+            OneButtonPopup.Offer(TextId.GetReward, CouponGold, "gold_03", RedeemCoupon);
+        }
+    }
+
+    /// <summary>Empties the coupon field and shows a text in it.</summary>
+    public void ShowCouponAnswer(int textId)
+    {
+        Input.Focus = null;
+        (lb_InputField.Text, lb_InputField.Placeholder) = ("", Say(textId));
+    }
+
+    public void PrivacyPolicy()
+    {
+        if (UI_Main.CheckGDPR())
+        {
+            OpenDataPrivacyUrl();
+        }
+        else
+        {
+            Popups.Open(PopupId.Privacy);
+        }
+    }
+
+    public void OpenDataPrivacyUrl() => Links.FetchDataPrivacyUrl(OpenUrl, OnFailure);
+
+    public void OpenUrl(string url)
+    {
+        Log.Info($"Received data privacy URL: {url}");
+        Links.Open(url);
+    }
+
+    // Without a page on the web, the player still gets the game's own.
+    public void OnFailure(string reason)
+    {
+        Log.Info($"Failed to get data privacy url: {reason}");
+        if (Popups.Top == PopupId.Option && !Driver.IsClosing)
+        {
+            Popups.Open(PopupId.Privacy);
+        }
+    }
+
+    public void TermsofService() => Popups.Open(PopupId.Terms);
+
+    public void OpenSocialSite1() => Links.Open(Links.SocialPage1);
+
+    public void OpenSocialSite2() => Links.Open(Links.SocialPage2);
+
+    public override void BackButtonClick() => Driver.MoveToBottom();
+
+    private static void OpenSavedGame(GameServices_Manager.SaveGameType action) =>
+        GameServices_Manager.Instance.OpenSavedGame(SavedGame, action, true, LoadingType.Circle);
+
+    private void RedeemCoupon()
+    {
+        Player.isUsedCoupon = true;
+        Player.Store(StoreKey.isUsedCoupon);
+        Player.AddGold(CouponGold);
+        WorldMapUI.instance.GoldRefresh();
+        PlaySound(Clip.Coin);
+        ShowCouponAnswer(TextId.Delivered);
+    }
+}
+
+/// <summary>Shows a node when its own is tapped.</summary>
+public sealed class optionpopup(Node option) : Component, IPointerHandler
+{
+    void IPointerHandler.OnClick(Pointer pointer) => option.Active = true;
+}

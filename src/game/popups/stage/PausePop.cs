@@ -1,0 +1,78 @@
+using static Brindlecove.Game.Kit;
+using static Brindlecove.Game.PopupContext;
+using static Brindlecove.Game.PopupParts;
+
+namespace Brindlecove.Game;
+
+/// <summary>The pause menu of a stage.</summary>
+public class PausePop : Popup<Parent_Pop>
+{
+    /// <summary>A retry with this few moves left counts as a lost play.</summary>
+    private const int NearlyLostMoves = 5;
+
+    private readonly SoundSwitches switches = new(() => Chance.Decor.Range(0, 2) == 0 ? Clip.PlayBgm1 : Clip.PlayBgm2);
+    private Label title = null!, resume = null!, gameinfo = null!, quit = null!;
+
+    public override void Init()
+    {
+        title.Text = Say(TextId.Paused);
+        resume.Text = Say(TextId.Resume);
+        gameinfo.Text = Say(TextId.Retry);
+        quit.Text = Say(TextId.Quit);
+        if (Hub.OnResumechk)
+        {
+            Hub.OnResumechk = false;
+            Popups.ResumeAdsChk();
+        }
+
+        switches.optionchk();
+    }
+
+    /// <summary>The retry button.</summary>
+    public void moveToGameinfo()
+    {
+        var match = MatchManager.Instance;
+        Hub.m_replaychk = true;
+        Driver.ComeBackGame();
+        if (match.m_CSD.limit_Move <= NearlyLostMoves)
+        {
+            match.StageFailCount(true);
+        }
+
+        match.Analytics_GameEnd(false);
+    }
+
+    public void QuitClick()
+    {
+        EndFirstPlay();
+        Progress.StageClearExit |= Hub.newstageclear;
+        GameOverPop.LeaveUnwon(Driver);
+        MatchManager.Instance.Analytics_GameEnd(false);
+    }
+
+    public void resumeClick()
+    {
+        Driver.ComeBackGame();
+        Hub.resumechk = true;
+    }
+
+    public override void BackButtonClick() => resumeClick();
+
+    protected override Node Compose() => Group("Pause",
+        Hosted("cat_greet", Dialog(out title, 480, [
+            Well(400, 112, switches.Build()),
+            Button(Tone.Go, out resume, resumeClick, 380, "glyph_play"),
+            Button(Tone.Plain, out gameinfo, moveToGameinfo, 380, "glyph_replay"),
+            Button(Tone.Stop, out quit, QuitClick, 380, "glyph_home"),
+        ], resumeClick, gap: 14)).At(0, -10),
+        FreeCoinMovie.Build().At(0, -366));
+
+    protected override void OnDisable()
+    {
+        // The banner belongs to the match screen.
+        if (InStage)
+        {
+            SetBanner(true);
+        }
+    }
+}
