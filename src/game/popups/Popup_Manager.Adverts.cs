@@ -73,7 +73,7 @@ public sealed partial class Popup_Manager : IAppListener
         {
             ResumeAdsChk();
         }
-        else if (!TutorialManager.isTutorial && !AdManager.Instance.IsAdPlaying
+        else if (!TutorialManager.Instance.isTutorial && !AdManager.Instance.IsAdPlaying
             && MatchManager.Instance.m_MatchState is not (MatchState.BonusTime or MatchState.GameClear or MatchState.GameFail))
         {
             Open(PopupId.Pause);

@@ -83,7 +83,7 @@ public sealed partial class Popup_Manager
                 Hub.m_isTouch = false;
                 WorldMapUI.instance.dailyrewardgold.Active = true;
                 break;
-            case PopupId.RewardTruck when Top >= 0 && !Hub.gameresultchk:
+            case PopupId.RewardTruck when Top >= 0:
                 Get<GameResultPop>(PopupId.ResultAlias).playbuttondisplay();
                 break;
             case PopupId.Notice when Progress.TotalnowStage == SpecialNoticeProgress && !Hub.m_specialPopchk:

@@ -52,7 +52,7 @@ public sealed partial class Popup_Manager
         /* 40 */ new(Of<TwoButtonPopup>),
         /* 41 */ new(NormalPop.Privacy, Sound: null),
         /* 42 */ new(NormalPop.Terms, Sound: null),
-        /* 43 */ new(UI_ADPresent.BuildPopup),
+        /* 43 */ new(Of<AdPresentPop>),
         /* 44 */ new(UI_StarRewardPopup.Build, Sound: null),
     ];
 

@@ -243,12 +243,7 @@ public sealed partial class Popup_Manager : Component, IPerFrame
 
     private void OnBackKey()
     {
-        bool inTruckYard = Hub.GetGameState() == GAMESTATE.CarPort;
-        if (inTruckYard && (Top < 0 || (Top == PopupId.GameResult && (Hub.playstatechk || Hub.gameresultchk))))
-        {
-            UI_CarPort.Instance.MoveToWorldMap();
-        }
-        else if (Top >= 0)
+        if (Top >= 0)
         {
             if (popup_list[Top] is { Active: true } top && top.Find<CloseDriver>() is not { IsClosing: true })
             {
@@ -263,12 +258,16 @@ public sealed partial class Popup_Manager : Component, IPerFrame
         {
             OnBackKeyInStage(MatchManager.Instance);
         }
+        else if (Hub.GetGameState() == GAMESTATE.CarPort)
+        {
+            UI_CarPort.Instance.MoveToWorldMap();
+        }
     }
 
     private void OnBackKeyInStage(MatchManager match)
     {
         bool waiting = match.m_StepType == StepType.Wait;
-        if (waiting && TutorialManager.isTutorial)
+        if (waiting && TutorialManager.Instance.isTutorial)
         {
             TutorialManager.Instance.OnClick_Skip();
         }

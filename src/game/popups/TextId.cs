@@ -48,8 +48,6 @@ public static partial class TextId
     public const int RemoveAdsButton = 4;
     public const int MostPopular = 1510;
     public const int BestValue = 1511;
-    public const int GoldPacks = 1512;
-    public const int Bundles = 1513;
     public const int SpecialOffers = 200;
     public const int BuyPackage = 201;
     public const int Purchased = 222;
@@ -106,6 +104,7 @@ public static partial class TextId
     public const int TermsShop = 1527;
     public const int TermsGold = 1528;
     public const int TermsProgress = 1529;
+    public const int FirstLanguageName = 1541;
 
     // Small popups
     public const int Leaderboards = 0;

@@ -26,7 +26,7 @@ public static class MainScene
                     Loading.Build(),
                     tempAppInfo.Build(),
                     Group("Screens", UI_Main.Build(), UI_WorldMap.Build(), UI_ThreeMatch.Build().Hidden(), UI_CarPort.Build()),
-                    UI_StarRewardPopup.Build())));
+                    Popup_Manager.Build())));
 
         (hub.WorldCamera, hub.MatchCamera, hub.UICamera, hub.m_WorldMap) = (worldCamera, matchCamera, uiCamera, worldMap);
         hub.m_UIRootInfo.AddRange(scene.AllBelow<UI_Base>().OrderBy(root => root.m_GameState));

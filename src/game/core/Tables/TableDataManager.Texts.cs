@@ -29,7 +29,15 @@ public sealed partial class TableDataManager
         PL,
     }
 
-    public Language currentLanguage { get; set; } = Language.EN;
+    public Language currentLanguage
+    {
+        get;
+        set
+        {
+            field = value;
+            Label.PreferredFont = FontManager.FaceOf(value);
+        }
+    } = Language.EN;
 
     public IReadOnlyList<LocalizingT> m_LocalizingData => texts;
 

@@ -7,9 +7,6 @@ public sealed partial class WorldMapUI
 {
     private const float GoldFontSize = 26;
     private const string IdleStop = "IDLE_STOP";
-    private const int FreeCoinTimer = 3;
-    private const int GoldReward = 0;
-    private const int PopupReward = 1;
 
     public Label MyGold = null!;
 
@@ -101,23 +98,18 @@ public sealed partial class WorldMapUI
     /// <summary>Pays for a video started from the map, and starts the cool-down.</summary>
     public void OrvelAdsRewardResult()
     {
-        var timers = TimeManager.Instance;
-        var row = TableDataManager.Instance.m_FreeRewardlist[Game.m_GameData.FreeRewardnowindex];
-        timers.m_freecointime = Clock.Now.AddSeconds(row.cooltime).Ticks;
-        freecointimedisplay(timers.RefreshTimer(timers.m_freecointime, FreeCoinTimer));
-        Popup_Manager.INSTANCE.Get<ShopPop>(PopupId.Shop).freecointimedisplay(freecointime.Text);
-        Game.m_adsRewardchk = row.type == PopupReward;
-        if (row.type == PopupReward)
+        var row = TimeManager.Instance.StartFreeRewardCoolDown();
+        Game.m_adsRewardchk = row.type == RewardType.Booster;
+        if (row.type == RewardType.Booster)
         {
             Popup_Manager.INSTANCE.Open(PopupId.DailyReward);
         }
-        else if (row.type == GoldReward)
+        else if (row.type == RewardType.Gold)
         {
             AnalyticsManager.Instance.LogRewarded(Zelq_EVENT_NAME.rewarded_completed, AdPlacement.FreeGold);
             GoldSetting(row.reward);
         }
 
-        SecurityPlayerPrefs.SetLong(StoreKey.FreeCoinTime, timers.m_freecointime);
         SecurityPlayerPrefs.Save();
     }
 

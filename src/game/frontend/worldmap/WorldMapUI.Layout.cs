@@ -111,7 +111,7 @@ public sealed partial class WorldMapUI
             StartSize = (44, 60),
             AlphaOverLife = null,
         };
-        var arrival = new dailyrewardgoldani { m_worldmap = this };
+        var arrival = new dailyrewardgoldani();
         return NodeOf(coins, "GoldArrival").With(
             new ParticleMove { target = MyGold.Node, Delay = 0.4f, MoveRate = 0.13f },
             new Animator(new AnimationClip("Arrive", 0.85f).AtEnd(arrival.rewardgoldaniend)),

@@ -43,7 +43,7 @@ public sealed class Game_Center : Popup<Parent_Pop>
         if (Player.LoginChk)
         {
             Log.Info("Logined! Show ahievement");
-            Services.ShowAchievementUI();
+            Services.ShowAchievementsUI();
             return;
         }
 

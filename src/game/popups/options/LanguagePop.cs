@@ -56,18 +56,17 @@ public sealed class LanguagePop : Popup<Parent_Pop>
 /// <summary>Gives the label on its node the face of the current language. Glyphs that the face lacks come from the others.</summary>
 public sealed class FontManager : Component
 {
+    private static readonly string[] Faces = ["Korean", "Latin", "Japanese", "ChineseTraditional", "ChineseSimplified"];
+
+    /// <summary>The face that a language asks for; the later languages are content with any.</summary>
+    public static string? FaceOf(TableDataManager.Language language) => Faces.ElementAtOrDefault((int)language);
+
     public void FontSetting()
     {
-        string? font = (int)Tables.currentLanguage switch
+        if (FaceOf(Tables.currentLanguage) is { } face && Node.Find<Label>() is { } label && label.Font != face)
         {
-            <= 1 => "Headline",
-            <= 4 => "Rounded",
-            _ => null,
-        };
-        if (font is not null && Node.Find<Label>() is { } label && label.Font != font)
-        {
-            label.Font = font;
-            Log.Info($"Font/{font}");
+            label.Font = face;
+            Log.Info($"Font/{face}");
         }
     }
 

@@ -100,7 +100,7 @@ public sealed partial class OptionPop : Popup<Parent_Pop>
 
     public void PrivacyPolicy()
     {
-        if (UI_Main.CheckGDPR())
+        if (UI_Main.Instance.CheckGDPR())
         {
             OpenDataPrivacyUrl();
         }
@@ -151,6 +151,7 @@ public sealed partial class OptionPop : Popup<Parent_Pop>
 }
 
 /// <summary>Shows a node when its own is tapped.</summary>
+#pragma warning disable CS8981 // An established name.
 public sealed class optionpopup(Node option) : Component, IPointerHandler
 {
     void IPointerHandler.OnClick(Pointer pointer) => option.Active = true;

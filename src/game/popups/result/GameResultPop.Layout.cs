@@ -90,6 +90,6 @@ public sealed partial class GameResultPop
     }
 
     private Node Truck() => Group("Truck",
-        Icon("food_truck", 140).With(myfoodtruck = new CarPortTruck()),
+        CarPortTruck.Build(out myfoodtruck, 140),
         GoldPlueAni.Build(this, out truckgoldani).At(0, 60));
 }

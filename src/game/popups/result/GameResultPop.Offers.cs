@@ -48,7 +48,7 @@ public sealed partial class GameResultPop
 
     public void OnAdditionalADSpecialItemButtonClick()
     {
-        if (AdCoverObj_Special.Active || Hub.GetNetworkTime().Ticks <= 0)
+        if (AdCoverObj_Special.Active || GameManager.GetNetworkTime().Ticks <= 0)
         {
             return;
         }
@@ -79,7 +79,7 @@ public sealed partial class GameResultPop
     public bool CheckSpecialRewardCoolTime()
     {
         string stored = SecurityPlayerPrefs.GetString(_RewardCoolTimeKey);
-        var remaining = TimeManager.TryReadDate(stored, out var end) ? end - Hub.GetNetworkTime() : TimeSpan.Zero;
+        var remaining = TimeManager.TryReadDate(stored, out var end) ? end - GameManager.GetNetworkTime() : TimeSpan.Zero;
         bool available = remaining <= TimeSpan.Zero;
         countdown?.Stop();
         AdCoverObj_Special.Active = _RemainTime.Node.Active = !available;
@@ -160,7 +160,7 @@ public sealed partial class GameResultPop
 
     private void StartSpecialCoolDown()
     {
-        SecurityPlayerPrefs.SetString(_RewardCoolTimeKey, TimeManager.WriteDate(Hub.GetNetworkTime() + SpecialBoxCoolDown));
+        SecurityPlayerPrefs.SetString(_RewardCoolTimeKey, TimeManager.WriteDate(GameManager.GetNetworkTime() + SpecialBoxCoolDown));
         CheckPurchase();
         CheckSpecialRewardCoolTime();
     }

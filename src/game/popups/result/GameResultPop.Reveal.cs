@@ -39,7 +39,7 @@ public sealed partial class GameResultPop
         }
 
         ShowAllStars();
-        myfoodtruck.ani?.SetBool("ABILITY_CHK", false);
+        myfoodtruck.ani.SetBool("ABILITY_CHK", false);
         truckgoldani.truckgoldplusaniend();
         ShowPlayButtons();
         Popups.adddisplaysetting();
@@ -52,7 +52,7 @@ public sealed partial class GameResultPop
         ShowGold(totalrewardgold, swollen: false);
         CoverOffers();
         EndStarRewardLabelSetting();
-        Hub.Services_AchivenmentCompare((int)AchievementType.Score, nowscore);
+        Hub.Services_AchivenmentCompare(AchievementType.Score, nowscore);
     }
 
     /// <summary>A skip in two taps: first the stars, then the rest.</summary>
@@ -264,7 +264,7 @@ public sealed partial class GameResultPop
         {
             RewardFoodTruckPop();
             bestScoreShow = BestScorechk() ? Run(ShowBestScore()) : null;
-            Hub.Services_AchivenmentCompare((int)AchievementType.Score, nowscore);
+            Hub.Services_AchivenmentCompare(AchievementType.Score, nowscore);
         }
     }
 

@@ -13,13 +13,12 @@ public sealed partial class GameResultPop : Popup<Parent_Pop>
 
     private int starcnt = 1, beforestarcnt, bestStarCnt, nowscore, bestscore;
     private int totalrewardgold;
-    private int rewardtruckindex;
     private bool nextlevelclickchk, _isClickPopupButton, wasFirstPlay;
 
     public override void Init()
     {
         _isGetCoin10 = _isGetCoin100 = _isClickPopupButton = nextlevelclickchk = false;
-        totalrewardgold = rewardtruckindex = 0;
+        totalrewardgold = 0;
         Hub.m_restatchk = false;
         ResetReveal();
         titletxt.Text = StageTitle;
@@ -94,19 +93,13 @@ public sealed partial class GameResultPop : Popup<Parent_Pop>
 
     public void OnClickShareScreenShot() => ShareScreenShot.Instance.ShareImg();
 
-    /// <summary>Finds the truck that this stage opens, and awards it for a new third star.</summary>
+    /// <summary>Notes the truck that this stage opens, if the truck table has one.</summary>
     public void RewardTruckSetting()
     {
         int row = Tables.m_Foodtruck.FindLastIndex(truck => truck.openlevel >= Hub.m_rewardtrucklevel && truck.openlevel <= StageNumber);
-        if (row < 0 || beforestarcnt >= Stars)
+        if (row >= 0 && beforestarcnt < Stars)
         {
-            return;
-        }
-
-        Hub.rewardTruckgrade = rewardtruckindex = row;
-        if (starcnt == Stars && rewardstarlist[^1] > 0)
-        {
-            CarPortManager.Instance.AddFoodTruck(rewardtruckindex);
+            Hub.rewardTruckgrade = row;
         }
     }
 
@@ -153,7 +146,7 @@ public sealed partial class GameResultPop : Popup<Parent_Pop>
         Player.MyRewardStar += starcnt - beforestarcnt;
         Player.Store(StoreKey.MyStar, StoreKey.MyRewardStar);
         Progress.stagestarchange |= beforestarcnt > 0 || Progress.nowplaystage < Progress.TotalnowStage;
-        Hub.Services_AchivenmentCompare((int)AchievementType.Star, Player.MyStar);
+        Hub.Services_AchivenmentCompare(AchievementType.Star, Player.MyStar);
         Hub.Services_LeaderBoardUpdate(Leaderboard.TotalStars, Player.MyStar);
     }
 
@@ -167,7 +160,7 @@ public sealed partial class GameResultPop : Popup<Parent_Pop>
 
         Hub.newstageclear = true;
         Hub.Services_LeaderBoardUpdate(Leaderboard.FurthestStage, Progress.TotalnowStage + 1);
-        Hub.Services_AchivenmentCompare((int)AchievementType.Stage, Progress.TotalnowStage + 1);
+        Hub.Services_AchivenmentCompare(AchievementType.Stage, Progress.TotalnowStage + 1);
         if (!Progress.CheckLastStageItem())
         {
             Log.Info($"GameResultPop : {Progress.CurrentPart} {Progress.CurrentStage + 1}");

@@ -52,6 +52,7 @@ public sealed class OpenGoldBox : Component
 }
 
 /// <summary>Hears the end of the gold-arrival animation, and starts the count-up on the label that is in view.</summary>
+#pragma warning disable CS8981 // An established name.
 public sealed class dailyrewardgoldani : Component
 {
     public void rewardgoldaniend()

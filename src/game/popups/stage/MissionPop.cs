@@ -43,7 +43,7 @@ public sealed class MissionPop : Popup<Banner_Pop>
 
         preparAdButton.Interactable = true;
         LogFunnel(Zelq_EVENT_NAME.rewarded_available, AdPlacement.MovesBeforeStage);
-        UI_ThreeMatch.Instance.StartUI_Animation(false);
+        UI_ThreeMatch.Instance.StartUI_Animation();
     }
 
     public override void Init()
@@ -69,7 +69,7 @@ public sealed class MissionPop : Popup<Banner_Pop>
     {
         Driver.Popup_pop();
         MatchManager.Instance.TutorialCheck();
-        UI_ThreeMatch.Instance.StartUI_Animation(true);
+        UI_ThreeMatch.Instance.StartUI_Animation();
     }
 
     public void Click_MoveAdd_AD()

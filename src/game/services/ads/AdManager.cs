@@ -50,6 +50,7 @@ public sealed class AdManager : Component
             Log.Info("gamecontinuefree Video Reward::::::::::::::::::::::::::::::::::::");
             popups.Popup_Pop();
             MissionManager.Instance.ContinueBonus(popups.Get<GameContinuePop>(PopupId.GameContinue).continueType);
+            callback?.Invoke(true);
             return;
         }
 

@@ -116,7 +116,7 @@ public sealed class NetWorkManager : Component
         }
         else if (answer.detail > 0 && answer.detail <= refusals.Length)
         {
-            options.lb_InputField.Text = TableDataManager.Instance.GetLocalizeText(refusals[answer.detail - 1]);
+            options.ShowCouponAnswer(refusals[answer.detail - 1]);
         }
     }
 
