@@ -6,7 +6,7 @@ namespace Brindlecove.Game;
 /// <summary>The match screen's gift box as a popup of its own. Leaving it resumes play.</summary>
 public sealed class AdPresentPop : Popup<Child_Pop>
 {
-    private static UI_ADPresent Gift => UI_ThreeMatch.Instance.Node.FindBelow<UI_ADPresent>()!;
+    private static UI_ADPresent Gift => UI_ThreeMatch.Instance.Gift;
 
     public override void Init() => Gift.Init();
 
