@@ -25,6 +25,6 @@ public sealed class NormalPop(int title, params (string Art, int Text)[] paragra
         .. paragraphs.Select(paragraph => Card(500, 160, Row(14,
             Icon(paragraph.Art, 76),
             Text(paragraph.Text, TextStyle.Body.Sized(22).Aligned(TextAlign.Start), 376, 136)).At(0, 3))),
-        Button(Tone.Go, TextId.Ok, ExitClick, 240),
+        Button(Tone.Go, TextId.Ok, ExitClick, 240).Named("Ok"),
     ], ExitClick, Tone.Plain, gap: 12);
 }

@@ -28,7 +28,7 @@ public sealed class NoticePop : Popup<Parent_Pop>
     protected override Node Compose() => Dialog(out title_txt, 520, [
         Box(120, 116, Icon("icon_bell", 124).Swaying(7, 0.8f)),
         Well(440, 170, Text(out notice_txt, TextStyle.Body, 404, 150)),
-        Button(Tone.Go, TextId.Ok, ButtonClick, 260),
+        Button(Tone.Go, TextId.Ok, ButtonClick, 260).Named("Ok"),
     ], ExitClick, Tone.Plain);
 
     private void Answer(Action? answer)

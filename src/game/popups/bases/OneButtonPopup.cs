@@ -58,7 +58,7 @@ public class OneButtonPopup : Popup<Parent_Pop>
     /// <summary>An action that was not chosen must not wait for the next reward.</summary>
     protected virtual void ForgetActions() => OKButtonAction = null;
 
-    protected virtual Node Buttons() => Button(Tone.Go, TextId.Collect, OnOKClickButton, 300).Pulsing();
+    protected virtual Node Buttons() => Button(Tone.Go, TextId.Collect, OnOKClickButton, 300).Named("Ok").Pulsing();
 
     protected sealed override Node Compose() => Dialog(out TitleText, 540, [
         Prize(190, Icon(out ImageSprite, "", 170)),
@@ -87,6 +87,6 @@ public sealed class TwoButtonPopup : OneButtonPopup
     protected override void ForgetActions() => OKButtonAction = CloseButtonAction = null;
 
     protected override Node Buttons() => Row(14,
-        Button(Tone.Stop, TextId.Cancel, OnCloseClickButton, 190),
-        Button(Tone.Video, TextId.WatchVideo, OnOKClickButton, 256, "glyph_video").Pulsing());
+        Button(Tone.Stop, TextId.Cancel, OnCloseClickButton, 190).Named("Cancel"),
+        Button(Tone.Video, TextId.WatchVideo, OnOKClickButton, 256, "glyph_video").Named("Ok").Pulsing());
 }

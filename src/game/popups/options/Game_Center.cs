@@ -65,7 +65,7 @@ public sealed class Game_Center : Popup<Parent_Pop>
     protected override Node Compose() => Dialog(out title, 560, [
         Row(12, Door("icon_trophy", out leaderboard, GoToLeaderBoard), Door("icon_medal", out achievement, GotoAhievement)),
         Layers(
-            Button(Tone.Stop, out SignOutlabel, logout, 300, height: 70).As(out Sign_in),
+            Button(Tone.Stop, out SignOutlabel, logout, 300, height: 70).Named("SignOut").As(out Sign_in),
             Text(TextId.SignInHint, TextStyle.Body, 460, 70).As(out Sign_out)),
     ], BackButtonClick, Tone.Plain);
 

@@ -41,7 +41,7 @@ public sealed class LanguagePop : Popup<Parent_Pop>
     {
         var dialog = Dialog(out titletxt, 560, [
             Box(480, 460, Enumerable.Range(0, Languages).Select(Choice)).With(new Grid(244, 92, 2)),
-            Button(Tone.Go, TextId.Ok, ExitClick, 240),
+            Button(Tone.Go, TextId.Ok, ExitClick, 240).Named("Ok"),
         ], ExitClick, Tone.Plain);
         titletxt.Node.Add(new FontManager());
         return dialog;

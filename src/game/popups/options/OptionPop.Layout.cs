@@ -15,19 +15,21 @@ public sealed partial class OptionPop
     {
         var dialog = Dialog(out title, 580, [
             Well(WideButton, 112, Row(22, switches.Build(), CheckBox(out chkeckon, out nitification, NotificationSetting, 254))),
-            Button(Tone.Go, out howtoplay, displayhowtoplay, WideButton, "glyph_help", ButtonHeight),
+            Button(Tone.Go, out howtoplay, displayhowtoplay, WideButton, "glyph_help", ButtonHeight).Named("HowToPlay"),
             Row(12,
-                Button(Tone.Plain, out language_label, LanguageClick, HalfButton, "glyph_globe", ButtonHeight),
-                Button(Tone.Plain, out support, Support, HalfButton, "glyph_mail", ButtonHeight)),
+                Button(Tone.Plain, out language_label, LanguageClick, HalfButton, "glyph_globe", ButtonHeight).Named("Language"),
+                Button(Tone.Plain, out support, Support, HalfButton, "glyph_mail", ButtonHeight).Named("Support")),
             Row(12,
-                Button(Tone.Plain, TextId.SaveProgress, Save, HalfButton, "glyph_upload", ButtonHeight),
-                Button(Tone.Plain, TextId.LoadProgress, Load, HalfButton, "glyph_download", ButtonHeight)),
-            Well(WideButton, 88, Row(10, Field(out lb_InputField, 306), Button(Tone.Gold, TextId.Redeem, CpApply, 160, height: 62))),
+                Button(Tone.Plain, TextId.SaveProgress, Save, HalfButton, "glyph_upload", ButtonHeight).Named("Save"),
+                Button(Tone.Plain, TextId.LoadProgress, Load, HalfButton, "glyph_download", ButtonHeight).Named("Load")),
+            Well(WideButton, 88, Row(10, Field(out lb_InputField, 306), Button(Tone.Gold, TextId.Redeem, CpApply, 160, height: 62).Named("Redeem"))),
             Row(14,
                 Text(TextId.FollowUs, TextStyle.Body.Aligned(TextAlign.Right), 200),
                 RoundButton(Tone.Stop, "glyph_heart", OpenSocialSite1, 64),
                 RoundButton(Tone.Video, "glyph_chat", OpenSocialSite2, 64)).At(-30, 0),
-            Row(12, Link(out PrivacyPolicyLabel, PrivacyPolicy), Link(out TermsofServiceLabel, TermsofService)),
+            Row(12,
+                Link(out PrivacyPolicyLabel, PrivacyPolicy).Named("Privacy"),
+                Link(out TermsofServiceLabel, TermsofService).Named("Terms")),
             Text(out userID, TextStyle.Note.Sized(18), WideButton),
         ], BackButtonClick, gap: 14);
         title.Node.Add(new FontManager());

@@ -30,8 +30,8 @@ public sealed partial class GameResultPop
                 Seal(out _, 120).Saying(TextId.NewBest).At(206, 4).Turned(-12).As(out newscore)),
             Offers(),
             Row(14,
-                Button(Tone.Plain, TextId.Replay, restartclick, 220).As(out restart),
-                Button(Tone.Go, TextId.Next, nextlevelclick, 256).Pulsing(0.03f).As(out nextlevel)),
+                Button(Tone.Plain, TextId.Replay, restartclick, 220).Named("Replay").As(out restart),
+                Button(Tone.Go, TextId.Next, nextlevelclick, 256).Named("Next").Pulsing(0.03f).As(out nextlevel)),
         ], PlayExit, gap: 14);
 
         // A tap on the dialog skips the reveal like one beside it.

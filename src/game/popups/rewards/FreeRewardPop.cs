@@ -42,7 +42,7 @@ public sealed class FreeRewardPop : Popup<Child_Pop>
         Text(TextId.FreeRewardsInfo, TextStyle.Body.Sized(24), 460, 62),
         Well(490, WindowHeight + 16, Scroller(out m_scrollview, 490, WindowHeight,
             Group("Rows", m_Grid = Group("Grid"), Picture("guide_arrow", 46).Pulsing(0.15f).As(out m_Current)))),
-        Button(Tone.Go, TextId.Ok, OkClick, 240),
+        Button(Tone.Go, TextId.Ok, OkClick, 240).Named("Ok"),
     ], OkClick, gap: 12);
 }
 

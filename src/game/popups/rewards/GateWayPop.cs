@@ -59,6 +59,6 @@ public sealed class GateWayPop : Popup<Child_Pop>
                 Icon("ui_star", 64),
                 Text(out NeedStar_label, TextStyle.Prize.Sized(38), 76))),
             Text(out info2, TextStyle.Body.Sized(23), 450, 58),
-            PriceButton(out btn, out needgold, UnlockClick),
+            PriceButton(out btn, out needgold, UnlockClick).Named("Unlock"),
         ], BackButtonClick, gap: 10));
 }

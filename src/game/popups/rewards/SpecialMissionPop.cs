@@ -51,7 +51,7 @@ public sealed class SpecialMissionPop : Popup<Parent_Pop>
     protected override Node Compose() => Dialog(out titletxt, 550, [
         Picture("mission_chart").Holding([.. Enumerable.Range(0, Stages).Select(Stop), Icon("chest_closed", 96).At(178, 34).Swaying(5)]),
         Text(out subtitletxt, TextStyle.Body, 460, 76),
-        Button(Tone.Go, out buttontxt, PlayButtonClick, 300).Pulsing(),
+        Button(Tone.Go, out buttontxt, PlayButtonClick, 300).Named("PlayMission").Pulsing(),
     ], ExitButtonClick, Tone.Plain, gap: 14);
 
     private static IEnumerator<Wait> Blink(Node mark)
@@ -120,7 +120,7 @@ public sealed class MissionRewardPop : Popup<Parent_Pop>
     protected override Node Compose() => Dialog(out titletxt, 560, [
         Prize(210, Icon("chest_open", 220)),
         Row(10, Share(Icon("gold_04", 110), Text(out goldtxt, Amount, 130)), Booster(0), Booster(1)),
-        Button(Tone.Go, out getbutton, RewardClick, 360).Pulsing(),
+        Button(Tone.Go, out getbutton, RewardClick, 360).Named("Ok").Pulsing(),
     ], ribbon: Tone.Gold);
 
     private static TextStyle Amount => TextStyle.Prize.Sized(32);

@@ -31,7 +31,7 @@ public sealed class Special_Gift : Popup<Child_Pop>
         Prize(200, Icon("gold_06", 230)),
         Text(out gold_label, TextStyle.Prize.Sized(54), 400),
         Text(out info, TextStyle.Body, 430, 66),
-        Button(Tone.Go, out btn, BackButtonClick, 280).Pulsing(),
+        Button(Tone.Go, out btn, BackButtonClick, 280).Named("Ok").Pulsing(),
     ], ribbon: Tone.Gold, gap: 8);
 }
 

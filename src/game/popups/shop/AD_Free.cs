@@ -32,7 +32,7 @@ public sealed class AD_Free : Popup<Child_Pop>
     protected override Node Compose() => Dialog(out title, 540, [
         CoveView("cove_day", Picture("cat_cheer", 0, 224).At(-84, -2), Icon("icon_noads", 150).At(100, 8).Pulsing(0.07f)),
         Text(out Ad_Free_info, TextStyle.Body.Sized(25), 450, 124),
-        Button(Tone.Go, out btn_label, okbtnclick).Pulsing(0.03f),
+        Button(Tone.Go, out btn_label, okbtnclick).Named("Buy").Pulsing(0.03f),
     ], EXitClick, Tone.Gold, gap: 12);
 }
 
@@ -62,7 +62,7 @@ public sealed class SuperSale : Popup<Child_Pop>
                 Prize(150, Icon("gold_06", 190)).At(0, 28),
                 Text(out saleprice, TextStyle.Prize.Sized(36), 196).At(0, -78))),
         Text(out info, TextStyle.Body, 450, 76),
-        Button(Tone.Go, out button, buybuttonclick),
+        Button(Tone.Go, out button, buybuttonclick).Named("Ok"),
     ], buybuttonclick);
 }
 

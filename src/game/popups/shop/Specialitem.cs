@@ -21,7 +21,7 @@ public abstract class PackageCell(int firstRow) : Component
         Contents(index).At(-84, 3),
         Button(Tone.Go, SpecialbuyClick, 156, 92, Column(-6,
             Text(out oktxt, TextStyle.On(Tone.Go, 21), 112),
-            Text(out price, TextStyle.On(Tone.Go, 28), 124))).At(164, 2),
+            Text(out price, TextStyle.On(Tone.Go, 28), 124))).Named("Buy").At(164, 2),
         Group("Bought",
             ButtonFace(Tone.Off, 156, 92),
             Text(out closebutton, TextStyle.On(Tone.Off, 24), 124).At(0, 5),

@@ -14,6 +14,6 @@ public sealed class AdPresentPop : Popup<Child_Pop>
 
     protected override Node Compose() => Dialog(TextId.GiftTitle, 480, [
         Prize(200, Icon(UI_ADPresent.CloseBoxSpriteName, 180)),
-        Button(Tone.Go, TextId.Resume, BackButtonClick),
+        Button(Tone.Go, TextId.Resume, BackButtonClick).Named("Ok"),
     ], BackButtonClick, Tone.Gold);
 }

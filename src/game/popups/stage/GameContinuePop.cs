@@ -145,11 +145,11 @@ public sealed class GameContinuePop : Popup<Banner_Pop>
                 Prize(200, continuelist),
                 Well(480, 104, Text(out infotxt, TextStyle.Body, 450, 92)),
                 Layers(
-                    Button(Tone.Go, out continueFree_Label, Click_Continue, 420)
+                    Button(Tone.Go, out continueFree_Label, Click_Continue, 420).Named("Continue")
                         .Holding(Tag(TextId.Free, 130).At(156, 42).Turned(-8)).As(out continueFree),
-                    Button(Tone.Video, out continueAds_Label, Click_Continue, 420, "glyph_video").As(out continueAds),
-                    PriceButton(out continueGold_Label, out continueGold_Price, Click_Continue, 440).As(out continueGold)).Pulsing(0.03f),
-                Button(Tone.Stop, out endgame, Click_EndGame, 260, height: 68),
+                    Button(Tone.Video, out continueAds_Label, Click_Continue, 420, "glyph_video").Named("Continue").As(out continueAds),
+                    PriceButton(out continueGold_Label, out continueGold_Price, Click_Continue, 440).Named("Continue").As(out continueGold)).Pulsing(0.03f),
+                Button(Tone.Stop, out endgame, Click_EndGame, 260, height: 68).Named("GiveUp"),
             ], gap: 22));
     }
 

@@ -56,7 +56,7 @@ public sealed class GameOverPop : Popup<Parent_Pop>
         Text(out infotxt, TextStyle.Body, 450, 76),
         Row(16,
             RoundButton(Tone.Plain, "glyph_home", GameoverExit),
-            Button(Tone.Go, out replay, replayclick, 330, "glyph_replay").Pulsing(0.03f)),
+            Button(Tone.Go, out replay, replayclick, 330, "glyph_replay").Named("Replay").Pulsing(0.03f)),
     ], GameoverExit);
 
     private static IEnumerator<Wait> ShowInterstitial()

@@ -71,11 +71,11 @@ public sealed class ItemBuyPop : Popup<Child_Pop>
             Dialog(out titletxt, 540, [
                 Prize(190, [.. itemeffectlist, Seal($"×{add_item_count}", 96).At(104, -44)]),
                 Well(460, 136, Column(0, Text(out itemname, TextStyle.Heading, 430), Text(out iteminfo, TextStyle.Body.Sized(24), 430, 68))),
-                PriceButton(out buylabel, out itempricelabel, itembuy, 380).Pulsing(0.03f),
+                PriceButton(out buylabel, out itempricelabel, itembuy, 380).Named("BuyBooster").Pulsing(0.03f),
                 Button(Tone.Video, OnClickAdReward, 300, 72, Row(6,
                     Icon("glyph_video", 46),
                     Text(TextId.Free, TextStyle.On(Tone.Video, 28), 140),
-                    Text($"×{add_AD_item_count}", TextStyle.On(Tone.Video, 28), 50))),
+                    Text($"×{add_AD_item_count}", TextStyle.On(Tone.Video, 28), 50))).Named("BoosterVideo"),
             ], BackButtonClick));
     }
 

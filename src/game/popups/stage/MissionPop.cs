@@ -106,7 +106,7 @@ public sealed class MissionPop : Popup<Banner_Pop>
                 Row(8, Icon("ui_star", 100).Swaying(), Text(out missionscore, TextStyle.Prize, 320)).As(out scoreGoal),
             ]),
             Text(out missiontxt, TextStyle.Body, 470, 72),
-            Button(Tone.Go, TextId.PlayStage, Click_MissionPop, 300).Pulsing(),
+            Button(Tone.Go, TextId.PlayStage, Click_MissionPop, 300).Named("StartStage").Pulsing(),
         ], gap: 12);
 
         // The whole screen starts the stage, the dialog included.
@@ -114,7 +114,7 @@ public sealed class MissionPop : Popup<Banner_Pop>
         return Group("Goals",
             ScreenCover(Click_MissionPop),
             Hosted(Cat(), dialog).At(0, -10),
-            Button(Tone.Video, TextId.ExtraMoves, Click_MoveAdd_AD, 300, "glyph_video", 76).At(0, -320).As(out _AdObj));
+            Button(Tone.Video, TextId.ExtraMoves, Click_MoveAdd_AD, 300, "glyph_video", 76).Named("ExtraMoves").At(0, -320).As(out _AdObj));
     }
 
     private Node Cat()

@@ -61,9 +61,9 @@ public class PausePop : Popup<Parent_Pop>
     protected override Node Compose() => Group("Pause",
         Hosted("cat_greet", Dialog(out title, 480, [
             Well(400, 112, switches.Build()),
-            Button(Tone.Go, out resume, resumeClick, 380, "glyph_play"),
-            Button(Tone.Plain, out gameinfo, moveToGameinfo, 380, "glyph_replay"),
-            Button(Tone.Stop, out quit, QuitClick, 380, "glyph_home"),
+            Button(Tone.Go, out resume, resumeClick, 380, "glyph_play").Named("Resume"),
+            Button(Tone.Plain, out gameinfo, moveToGameinfo, 380, "glyph_replay").Named("Retry"),
+            Button(Tone.Stop, out quit, QuitClick, 380, "glyph_home").Named("QuitStage"),
         ], resumeClick, gap: 14)).At(0, -10),
         FreeCoinMovie.Build().At(0, -366));
 

@@ -27,7 +27,7 @@ public sealed class TruckPop(int title, int info, Func<Node> picture) : PausePop
     protected override Node Compose() => Dialog(title, 540, [
         picture(),
         Text(info, TextStyle.Body, 450, 76),
-        Button(Tone.Go, TextId.Ok, resumeClick, 260),
+        Button(Tone.Go, TextId.Ok, resumeClick, 260).Named("Resume"),
     ], resumeClick, Tone.Plain);
 
     private static Node AlbumSlot(int slot) => slot == 0
