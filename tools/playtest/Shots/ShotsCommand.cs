@@ -15,6 +15,7 @@ internal static class ShotsCommand
     public static IEnumerable<Shot> Screens =>
     [
         .. FrontEndShots.All,
+        .. PopupShots.All,
         PieceSheet.Shot,
     ];
 
