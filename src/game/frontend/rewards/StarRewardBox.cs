@@ -45,7 +45,7 @@ public sealed class StarRewardBox : Component
         Max,
     }
 
-    private UI_StarRewardPopup _StarRewardPopup => field ??= Popup_Manager.INSTANCE.Get<UI_StarRewardPopup>(PopupId.StarReward);
+    private UI_StarRewardPopup _StarRewardPopup => field ??= Popup_Manager.INSTANCE.popup_list[PopupId.StarReward].Children[0].Get<UI_StarRewardPopup>();
 
     private static GameData Save => GameManager.Instance.m_GameData;
 
