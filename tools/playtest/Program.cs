@@ -7,6 +7,7 @@ internal static class Program
     private static int Main(string[] args) =>
         new RootCommand("Plays the real game without a window, through pointer and key events.")
         {
+            PlayCommand.Create(),
             ShotsCommand.Create(),
         }.Parse(args).Invoke();
 }

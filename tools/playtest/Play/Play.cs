@@ -1,0 +1,147 @@
+namespace Brindlecove.Playtest;
+
+/// <summary>One play of one stage, from the boot to its win or its first loss, with the invariants checked at every rest.</summary>
+internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Random random)
+{
+    private const int PatienceFrames = 120 * Clock.StepsPerSecond;
+
+    private readonly List<(Board From, Board To)> moves = [];
+    private int firstFrame;
+
+    /// <summary>When the board last came back to the player.</summary>
+    private int lastTurnFrame;
+
+    public int Moves { get; private set; }
+
+    public int Score { get; private set; }
+
+    public int Stars { get; private set; }
+
+    public int Frames { get; private set; }
+
+    private static MatchManager Match => MatchManager.Instance;
+
+    public (Outcome Outcome, string? Reason) Run(int stage)
+    {
+        try
+        {
+            game.BootToGame();
+            if (!DataManager.TryLoadStage(stage, out Stage? record, out string? refusal))
+            {
+                return (Outcome.Refused, refusal);
+            }
+
+            // How the screens before the stage use chance is none of the play's business.
+            Chance.Reseed(game.Seed);
+            firstFrame = lastTurnFrame = Clock.Frame;
+            MatchManager.SwitchingApply += () => Moves++;
+            game.OpenStage(stage, record).Press(Key.Back);
+            PlayToTheEnd();
+            return (Finish(), null);
+        }
+        catch (StuckException stuck)
+        {
+            return (Outcome.Stuck, $"{stuck.Message}: {Invariants.Describe(Match)}");
+        }
+        catch (Exception error)
+        {
+            return (Outcome.Error, error is GameFaultException or InvariantException ? error.Message : error.ToString());
+        }
+        finally
+        {
+            Frames = Clock.Frame - firstFrame;
+        }
+    }
+
+    private void PlayToTheEnd()
+    {
+        bool wasWaiting = false;
+        bool isChecked = false;
+        while (!GameDriver.IsPlayOver)
+        {
+            bool waiting = Match.m_StepType == StepType.Wait;
+            lastTurnFrame = waiting && !wasWaiting ? Clock.Frame : lastTurnFrame;
+            wasWaiting = waiting;
+            if (Clock.Frame - lastTurnFrame > PatienceFrames)
+            {
+                throw new StuckException(waiting && Match.IsAtRest ? "The board takes no move" : "The board does not come to rest");
+            }
+
+            bool atRest = Match.IsAtRest;
+            if (atRest && !isChecked)
+            {
+                Invariants.Check(game);
+            }
+
+            isChecked = atRest;
+            Act(atRest);
+        }
+    }
+
+    /// <summary>Does something or nothing, and takes at least one frame over it.</summary>
+    private void Act(bool atRest)
+    {
+        if (monkey?.Interfere() == true)
+        {
+            return;
+        }
+
+        if (!(monkey?.FeelsLikeMoving() ?? atRest))
+        {
+            game.Step();
+        }
+        else if (GameDriver.IsPopupOpen || TutorialManager.Instance.isTutorial)
+        {
+            game.Press(Key.Back);
+        }
+        else
+        {
+            Move(atRest);
+        }
+    }
+
+    private void Move(bool atRest)
+    {
+        Match.FindMoves(moves);
+        if (moves.Count > 0)
+        {
+            (Board from, Board to) = policy.Choose(Match, moves, random);
+            game.Swap(from, to);
+        }
+        else if (atRest)
+        {
+            throw new InvariantException("the board waits for a move, but has none");
+        }
+        else
+        {
+            game.Step();
+        }
+    }
+
+    private Outcome Finish()
+    {
+        MatchState ending = Match.m_MatchState;
+        int fails = Match.CountineFail;
+        Score = Match.GameScore;
+        if (Match.IsSettled && !Match.ClearStop)
+        {
+            Invariants.Check(game, waitForHud: true);
+        }
+
+        // The popup that ends the play must come up, and whatever the monkey left in the air must not end the play again.
+        game.StepSeconds(monkey is null ? 0.3f : 2);
+        if (Match.m_MatchState != ending || Match.CountineFail != fails || Popup_Manager.INSTANCE.popup_stack.Count != 1)
+        {
+            throw new InvariantException(
+                $"after {ending} the play is in {Match.m_MatchState} with {Popup_Manager.INSTANCE.popup_stack.Count} popups open");
+        }
+
+        if (ending == MatchState.GameFail)
+        {
+            return Outcome.Fail;
+        }
+
+        Stars = Score >= Match.m_CSD.scoreStar3 ? 3 : Score >= Match.m_CSD.scoreStar2 ? 2 : 1;
+        return Outcome.Clear;
+    }
+}
