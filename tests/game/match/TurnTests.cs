@@ -1,0 +1,160 @@
+using Brindlecove.Playtest;
+
+namespace Brindlecove.Tests;
+
+public sealed class TurnTests : MatchTest
+{
+    /// <summary>Three separate moves, each made by dragging (1, 1), (4, 1) or (7, 1) up, above a floor of blocks.</summary>
+    private const string ThreeMoves = "rbrgygpop/XrXXgXXpX/XXXXXXXXX/";
+
+    [Fact]
+    public void ASwapWithoutAMatchComesBackAndNothingElseStartsMeanwhile()
+    {
+        Game.PlaySketch(NoSpawns + Rows(ThreeMoves));
+        Item[] before = [.. Pieces];
+
+        Game.Swap(0, 0, 1, 0);
+        Game.Swap(4, 1, 4, 0);
+        Game.Click(GameDriver.ScreenPoint(UI_ThreeMatch.Instance.Boosters[0].Node));
+        Settle();
+
+        Assert.Equal(before, Pieces);
+        Assert.Equal((20, TouchState.Switching), (Match.m_CSD.limit_Move, Match.m_TouchState));
+    }
+
+    [Fact]
+    public void AClaimedPieceCannotBeSwapped()
+    {
+        Game.PlaySketch(NoSpawns + Rows(ThreeMoves));
+        Cell(1, 0).Claim(CellClaim.Piece);
+
+        Game.Swap(1, 1, 1, 0);
+
+        Assert.False(Match.IsSwapping);
+    }
+
+    [Fact]
+    public void ObstaclesActOnceAMoveAndNotForABooster()
+    {
+        Game.PlaySketch(NoSpawns + "belt 0,3 3,3\n" + Rows(ThreeMoves + "dsssXXbXX"));
+
+        Game.Swap(1, 1, 1, 0);
+        Settle();
+        Fire(CashItem.Hammer, Cell(6, 3));
+        Settle();
+
+        Assert.IsType<DonutItem>(Cell(1, 3).m_Item);
+        Assert.Equal((false, 19), (Cell(6, 3).IsItemExist, Match.m_CSD.limit_Move));
+    }
+
+    [Fact]
+    public void TheBeltWaitsForABoosterThatIsStillInTheAir()
+    {
+        Game.PlaySketch(NoSpawns + "belt 0,3 3,3\n" + Rows(ThreeMoves + "ssssXXbXX"));
+
+        Fire(CashItem.Hammer, Cell(6, 3));
+        Game.Swap(1, 1, 1, 0);
+        Game.StepUntil(() => Match.m_StepType == StepType.ConveyerBelt);
+
+        Assert.False(Cell(6, 3).IsItemExist);
+        Settle();
+        Assert.Equal(4, Pieces.OfType<SpiralItem>().Count());
+    }
+
+    [Fact]
+    public void ABoosterInTheAirCanStillWinTheLastMove()
+    {
+        Game.PlaySketch(NoSpawns + "moves 1\ngoals bread\n" + Rows(ThreeMoves + "XXXXXX1XX"));
+
+        Fire(CashItem.Hammer, Cell(6, 3));
+        Game.Swap(1, 1, 1, 0);
+        Settle();
+
+        Assert.Equal((MatchState.GameClear, 0), (Match.m_MatchState, Match.CountineFail));
+    }
+
+    [Fact]
+    public void IceCreamSpreadsUnlessItWasHit()
+    {
+        Game.PlaySketch(NoSpawns + "goals icecream\nlegend A = icecream:2\n" + Rows(ThreeMoves + "AbyXXXXXX"));
+
+        Game.Swap(1, 1, 1, 0);
+        Settle();
+        Assert.Equal((2, 4), (Cell(1, 3).GetPanel<IceCreamPanel>()!.Defence, Goals.List_MsInfo_PC[0].count));
+
+        Fire(CashItem.Hammer, Cell(0, 3));
+        Settle();
+        Game.Swap(4, 1, 4, 0);
+        Settle();
+        Assert.IsType<NormalItem>(Cell(2, 3).m_Item);
+    }
+
+    [Fact]
+    public void ChameleonsAndMagicCellsChangeColourWithEveryMove()
+    {
+        Game.PlaySketch(NoSpawns + "legend A = red chameleon, Z = red magic\n" + Rows(ThreeMoves + "AXZXrXXXX"));
+
+        Game.Swap(1, 1, 1, 0);
+        Settle();
+
+        Assert.Equal([false, false, true], new[] { 0, 2, 4 }.Select(x => Cell(x, 3).m_Item!.m_Color == ColorType.RED));
+    }
+
+    [Fact]
+    public void ABearAppearsClimbsOverAHoleAndEscapesAtTheTop()
+    {
+        Game.PlaySketch(NoSpawns + "goals bear 5\nspawn bear max 1 every 1\nat 8,2 = bear-start\n"
+            + Rows("rbrXgygXb/XrXXXgXX#/XXXXXXXXy/XXXXXXXXX/popXybyXX/XpXXXyXXX"));
+
+        Assert.Equal([Cell(8, 2), Cell(8, 0), Cell(8, 2)], [BearAfterAMove(), BearAfterAMove(), BearAfterAMove()]);
+        Assert.Equal((ItemType.Normal, 5), (Cell(8, 0).m_Item!.m_ItemType, Goals.List_MsInfo_PC[0].count));
+
+        Board BearAfterAMove()
+        {
+            MakeAnyMove();
+            return Pieces.OfType<JellyBearItem>().Single().m_Board;
+        }
+    }
+
+    [Fact]
+    public void AWaitingPlayerGetsTheLastMoveAsAHintUntilTheyMove()
+    {
+        Game.PlaySketch(NoSpawns + Rows(ThreeMoves));
+
+        Game.StepSeconds(5.5f);
+        Assert.Equal([Cell(6, 0), Cell(8, 0), Cell(7, 1)], Pieces.Where(piece => piece.Node.Scale.X > 1).Select(piece => piece.m_Board));
+
+        Game.Swap(1, 1, 1, 0);
+        Settle();
+        Assert.False(Match.m_HintOffer);
+    }
+
+    [Fact]
+    public void TheFocusPulsesInPlaceOfHintsUntilTheFirstMove()
+    {
+        Game.PlaySketch(NoSpawns + "at 3,0 = focus\n" + Rows(ThreeMoves));
+
+        Game.StepSeconds(6);
+        Assert.Equal(Cell(3, 0), Pieces.Single(piece => piece.Node.Scale.X > 1).m_Board);
+
+        Game.Swap(1, 1, 1, 0);
+        Settle();
+        Assert.False(Match.m_IsFocus);
+    }
+
+    [Theory]
+    [InlineData("rbrXgybp/XrXXpogy", MatchState.Playing)]
+    [InlineData("rbrXXXXX/XrXXXXXX", MatchState.GameFail)]
+    public void ABoardWithoutAMoveIsShuffledOrLost(string board, MatchState state)
+    {
+        Game.PlaySketch(NoSpawns + Rows(board));
+
+        Game.Swap(1, 1, 1, 0);
+        Game.StepUntil(() => Match.m_MatchState == MatchState.Shuffling);
+        Settle();
+
+        Assert.Equal((state, state == MatchState.GameFail), (Match.m_MatchState, Match.ShufflingCheck()));
+        Game.StepSeconds(0.5f);
+        Assert.Equal(state == MatchState.GameFail, Popup_Manager.INSTANCE.IsShown(PopupId.GameOver));
+    }
+}
