@@ -1,3 +1,5 @@
+using Brindlecove.Game;
+
 namespace Brindlecove.Tests;
 
 public sealed class CellTests : MatchTest

@@ -1,3 +1,4 @@
+using Brindlecove.Game;
 using Brindlecove.Stages;
 
 namespace Brindlecove.Tests;

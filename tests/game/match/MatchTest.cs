@@ -1,3 +1,4 @@
+using Brindlecove.Game;
 using Brindlecove.Playtest;
 
 namespace Brindlecove.Tests;

@@ -1,3 +1,5 @@
+using Brindlecove.Game;
+
 namespace Brindlecove.Tests;
 
 public sealed class ShapeTests : MatchTest
@@ -35,6 +37,19 @@ public sealed class ShapeTests : MatchTest
         Settle();
 
         Assert.Equal((ItemType.Normal, ItemType.Line_Y), (Cell(0, 0).m_Item!.m_ItemType, Cell(1, 0).m_Item!.m_ItemType));
+    }
+
+    [Theory]
+    [InlineData("XXrXXgyg/AAbAXXgX")]
+    [InlineData("XXrXXgyg/XAbXXXgX/XAAXXXXX")]
+    public void AShapeOfMonstersAndOnePieceDoesNotFormForEver(string board)
+    {
+        Game.PlaySketch(NoSpawns + "legend A = red monster\n" + Rows(board));
+
+        Game.Swap(2, 0, 2, 1);
+        Settle();
+
+        Assert.All(Pieces, piece => Assert.True(piece is NormalItem or ZuruzUro));
     }
 
     [Fact]

@@ -19,6 +19,10 @@ public sealed partial class Board
     /// <summary>The special piece that appears here when the running burst ends.</summary>
     public ItemType m_NextItemType { get; set; } = ItemType.None;
 
+    /// <summary>The panel that a hit would reach: the top one, looking through jam, if it takes hits.</summary>
+    public Panel? ExposedPanel =>
+        m_ListPanel.FindLast(static layer => layer is not JamPanel) is { PanelBrust: true, Defence: > 0 } panel ? panel : null;
+
     /// <summary>Bursts the piece, or only hits the top panel when the piece cannot burst now.</summary>
     /// <param name="rangebrust">The cell is claimed only when the delay has passed, rather than at once.</param>
     /// <param name="delay">Seconds until the hit.</param>
@@ -83,11 +87,11 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>Hits the top panel once, looking through jam.</summary>
+    /// <summary>Hits the <see cref="ExposedPanel"/> once.</summary>
     /// <param name="arroundRoot">The neighbour whose clear causes the hit; null for a direct hit.</param>
     public void PanelBrust(Board? arroundRoot)
     {
-        if (m_PanelBrusting || m_ListPanel.FindLast(static layer => layer is not JamPanel) is not { PanelBrust: true, Defence: > 0 } panel)
+        if (m_PanelBrusting || ExposedPanel is not { } panel)
         {
             return;
         }

@@ -34,8 +34,16 @@ public sealed partial class MatchingStep
         && column[0].Y < tested.Y == column[^1].Y < tested.Y;
 
     /// <summary>A caged piece stays, so the special has to go to a cell that does burst.</summary>
-    private static Board? CellForSpecial(Board tested, List<Board> shape) =>
-        tested is { IsNowItemBrust: true, IsItemHaveNextItem: false } ? tested : shape.Find(static cell => cell.IsNowItemBrust);
+    private static Board? CellForSpecial(Board tested, List<Board> shape)
+    {
+        // Among jelly monsters, which no match wears down, the special would complete the same shape again and again.
+        if (shape.Count(static cell => cell.IsNowItemBrust || cell is { IsItemBrust: true, ExposedPanel: not null }) < 2)
+        {
+            return null;
+        }
+
+        return tested is { IsNowItemBrust: true, IsItemHaveNextItem: false } ? tested : shape.Find(static cell => cell.IsNowItemBrust);
+    }
 
     /// <summary>Sends copies of the shape's pieces into the hungry jelly monster among them, or else to where the special forms.</summary>
     private static void SpecialEffect(Board tested, List<Board> cells, Shape shape)
