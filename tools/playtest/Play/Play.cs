@@ -1,6 +1,6 @@
 namespace Brindlecove.Playtest;
 
-/// <summary>One play of one stage, from the boot to its win or its first loss, with the invariants checked at every rest.</summary>
+/// <summary>One play of one stage, on a fresh stage record, up to its win or its first loss, with the invariants checked at every rest.</summary>
 internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Random random)
 {
     private const int PatienceFrames = 120 * Clock.StepsPerSecond;
@@ -21,20 +21,20 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
 
     private static MatchManager Match => MatchManager.Instance;
 
-    public (Outcome Outcome, string? Reason) Run(int stage)
+    public (Outcome Outcome, string? Reason) Run(int stage, long seed)
     {
+        game.Log.Clear();
+        firstFrame = lastTurnFrame = Clock.Frame;
+        MatchManager.SwitchingApply += CountMove;
         try
         {
-            game.BootToGame();
             if (!DataManager.TryLoadStage(stage, out Stage? record, out string? refusal))
             {
                 return (Outcome.Refused, refusal);
             }
 
-            // How the screens before the stage use chance is none of the play's business.
-            Chance.Reseed(game.Seed);
-            firstFrame = lastTurnFrame = Clock.Frame;
-            MatchManager.SwitchingApply += () => Moves++;
+            GameManager.Instance.m_GameData.SSD_Save(stage, new SSD());
+            Chance.Reseed(seed);
             game.OpenStage(stage, record).Press(Key.Back);
             PlayToTheEnd();
             return (Finish(), null);
@@ -50,7 +50,10 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
         finally
         {
             Frames = Clock.Frame - firstFrame;
+            MatchManager.SwitchingApply -= CountMove;
         }
+
+        void CountMove() => Moves++;
     }
 
     private void PlayToTheEnd()

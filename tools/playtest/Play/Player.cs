@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Brindlecove.Playtest;
 
-/// <summary>Plays one play after another, each in a newly booted game, so that a play depends on nothing but its stage and seed.</summary>
+/// <summary>
+/// Plays one play after another. A play depends on nothing but its stage and seed, so the game is not booted again for the next,
+/// which would cost more than the play; except after a bug, and after the monkey, which leaves its marks all over the save.
+/// </summary>
 /// <param name="policy">One of <see cref="Policies"/>.</param>
 /// <param name="resourceFolder">A folder laid over the built-in resources.</param>
 /// <param name="generated">The numbers name boards of <see cref="RandomBoard"/> rather than stages.</param>
@@ -12,7 +15,7 @@ public sealed class Player(string policy, string? resourceFolder = null, bool ge
     public const string MonkeyPolicy = "monkey";
 
     private readonly string boardFolder = Path.Combine(Path.GetTempPath(), $"brindlecove-board-{Guid.NewGuid():N}");
-    private Dictionary<string, string>? save;
+    private GameDriver? booted;
     private int? writtenBoard;
 
     public static IReadOnlyDictionary<string, Func<IPolicy>> Policies { get; } = new Dictionary<string, Func<IPolicy>>
@@ -33,12 +36,18 @@ public sealed class Player(string policy, string? resourceFolder = null, bool ge
             WriteBoard(stage);
         }
 
-        using var game = new GameDriver { Resources = Library, Seed = ((long)stage << 32) + seed };
-        game.Preferences.TrySave(save ??= game.WithProgress(2).Preferences.Load());
+        GameDriver game = booted ??= Boot();
         var random = new Random(unchecked((stage * 100_003) + seed));
         var play = new Play(game, Policies[policy](), policy == MonkeyPolicy ? new Monkey(game, random) : null, random);
-        (Outcome outcome, string? reason) = play.Run(generated ? GameDriver.PracticeStage : stage);
-        return new PlayResult(stage, seed, outcome, play.Moves, play.Score, play.Stars, play.Frames, clock.ElapsedMilliseconds, reason);
+        (Outcome outcome, string? reason) = play.Run(generated ? GameDriver.PracticeStage : stage, ((long)stage << 32) + seed);
+        var result = new PlayResult(stage, seed, outcome, play.Moves, play.Score, play.Stars, play.Frames, clock.ElapsedMilliseconds, reason);
+        if (result.IsBug || policy == MonkeyPolicy)
+        {
+            game.Dispose();
+            booted = null;
+        }
+
+        return result;
     }
 
     /// <summary>The command line that plays just that play again.</summary>
@@ -48,10 +57,22 @@ public sealed class Player(string policy, string? resourceFolder = null, bool ge
 
     public void Dispose()
     {
+        booted?.Dispose();
         if (Directory.Exists(boardFolder))
         {
             Directory.Delete(boardFolder, recursive: true);
         }
+    }
+
+    /// <summary>The player has paid to be rid of adverts, whose timers would otherwise run on from play to play.</summary>
+    private GameDriver Boot()
+    {
+        GameDriver game = new GameDriver { Resources = Library }.WithProgress(2);
+        SecurityPlayerPrefs.SetBool(StoreKey.AdsFreeChk, true);
+        Prefs.Save();
+        game.BootToGame();
+        GameManager.Instance.SetGameState(GAMESTATE.ThreeMatch);
+        return game;
     }
 
     /// <summary>A generated board goes through a real stage file, so that the loader and a retry see it as they would any stage.</summary>
