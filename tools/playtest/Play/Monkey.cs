@@ -15,15 +15,24 @@ internal sealed class Monkey(GameDriver game, Random random)
         (2, monkey => monkey.PressButton(HudButton.Skip)),
         (3, monkey => monkey.GoBack()),
         (1, monkey => monkey.Minimise()),
+        (3, monkey => monkey.OpenGift()),
     ];
 
     private readonly Dictionary<string, Node> buttons = [];
+    private bool hasRetried;
 
     private static MatchManager Match => MatchManager.Instance;
 
     /// <summary>Perhaps does something in this frame. It keeps off popups, whose buttons lead out of the play.</summary>
     public bool Interfere()
     {
+        if (!hasRetried && Popup_Manager.INSTANCE.Top == PopupId.Pause && Next(100) == 0 && GameDriver.FindReachable("Retry") is { } retry)
+        {
+            hasRetried = true;
+            game.Click(retry);
+            return true;
+        }
+
         int draw = Next(1000);
         foreach ((int odds, Action<Monkey> act) in Habits)
         {
@@ -70,6 +79,15 @@ internal sealed class Monkey(GameDriver game, Random random)
     private void GoBack() => game.Press(Key.Back);
 
     private void Minimise() => game.Minimise();
+
+    private void OpenGift()
+    {
+        PressButton(HudButton.Gift);
+        if (game.Services.Screens.Top is not null)
+        {
+            game.WatchAd();
+        }
+    }
 
     private void PressButton(string name)
     {

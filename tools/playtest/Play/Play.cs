@@ -35,7 +35,7 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
 
             GameManager.Instance.m_GameData.SSD_Save(stage, new SSD());
             Chance.Reseed(seed);
-            game.OpenStage(stage, record).Press(Key.Back);
+            game.OpenStage(stage, record);
             PlayToTheEnd();
             return (Finish(), null);
         }
@@ -89,7 +89,7 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
             return;
         }
 
-        if (!(monkey?.FeelsLikeMoving() ?? atRest))
+        if (!(monkey?.FeelsLikeMoving() ?? atRest) && Popup_Manager.INSTANCE.Top != PopupId.Mission)
         {
             game.Step();
         }

@@ -68,5 +68,6 @@ internal static class ShotsCommand
         return [.. problems.Concat(TextCheck.Problems()).Select(problem => $"{shot.Name} ({language}): {problem}")];
     }
 
-    private static Shot OpeningBoard(int stage) => new($"stage_{stage:D3}", game => game.WithProgress(stage).BootToGame());
+    private static Shot OpeningBoard(int stage) =>
+        new($"stage_{stage:D3}", game => game.WithProgress(2).BootToGame().OpenStage(stage).StartPlaying().StepSeconds(1));
 }
