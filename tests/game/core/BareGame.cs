@@ -1,44 +1,27 @@
+using Brindlecove.Playtest;
+
 namespace Brindlecove.Tests.Core;
 
 /// <summary>The engine booted with an empty scene and the shipped resources, over which a test can lay files of its own.</summary>
 public abstract class BareGame : IDisposable
 {
-    private readonly MemoryPreferences preferences = new();
     private readonly DirectoryInfo overlay = Directory.CreateTempSubdirectory();
 
-    protected BareGame() => Boot();
+    protected BareGame() => Game = new GameDriver { Resources = GameDriver.ResourcesWith(overlay.FullName) }.BootEmpty();
 
-    protected List<string> LogLines { get; } = [];
+    protected GameDriver Game { get; }
 
     public void Dispose()
     {
+        Game.Dispose();
         overlay.Delete(recursive: true);
         GC.SuppressFinalize(this);
     }
 
-    protected static void Step(double seconds = Clock.Step)
-    {
-        for (int i = 0; i < Math.Round(seconds * Clock.StepsPerSecond); i++)
-        {
-            App.Step();
-        }
-    }
-
-    /// <summary>Starts over, keeping only what was flushed to the preferences.</summary>
-    protected void Boot(bool strict = true) => App.Boot(new Host
-    {
-        Resources = new ResourceLibrary(overlay.FullName, ResourceLibrary.BuiltInFolder),
-        Settings = Settings.Load(Path.Combine(ResourceLibrary.BuiltInFolder, Settings.FileName)),
-        Preferences = preferences,
-        Now = () => DateTimeOffset.UnixEpoch,
-        LogLine = LogLines.Add,
-        Strict = strict,
-    });
-
     protected Dictionary<string, string> StoredEntries()
     {
         Prefs.Save();
-        return preferences.Load();
+        return Game.Preferences.Load();
     }
 
     /// <summary>The path at which to write a file that lies over the shipped resources.</summary>

@@ -28,13 +28,13 @@ public sealed class ObjectPoolTests : BareGame
     {
         Node spark = Pool.GetObject(Spark, field);
         spark.ScaleTo(0, 0.6f).OnComplete(() => Pool.Restore(spark));
-        Step(0.5);
+        Game.StepSeconds(0.5f);
         Pool.Restore_All();
 
         Assert.Same(spark, Pool.GetObject(Spark, field));
-        Step(0.9);
+        Game.StepSeconds(0.9f);
         Assert.True(spark.Active);
-        Step(0.1);
+        Game.StepSeconds(0.1f);
         Assert.False(spark.Active);
     }
 
@@ -44,9 +44,9 @@ public sealed class ObjectPoolTests : BareGame
         var spark = Pool.GetObject<BaseRestore>(Spark, field);
         spark.SetRestoreTime(2);
 
-        Step(1.9);
+        Game.StepSeconds(1.9f);
         Assert.True(spark.Node.Active);
-        Step(0.1);
+        Game.StepSeconds(0.1f);
         Assert.False(spark.Node.Active);
     }
 
@@ -56,9 +56,9 @@ public sealed class ObjectPoolTests : BareGame
         var flash = new Template("Flash", () => NodeOf(new AnimatorRestore()).With(new Animator(new AnimationClip("flash", 0.5f))));
         Node node = Pool.GetObject(flash, field);
 
-        Step(0.4);
+        Game.StepSeconds(0.4f);
         Assert.True(node.Active);
-        Step(0.1);
+        Game.StepSeconds(0.1f);
         Assert.False(node.Active);
     }
 
@@ -81,7 +81,7 @@ public sealed class ObjectPoolTests : BareGame
         ObjectPool made = Pool, placed = new();
         Scenes.Register("next", () => NodeOf(placed));
         Scenes.Load("next");
-        Step();
+        Game.Step();
 
         Assert.True(made.IsDestroyed);
         Assert.Same(placed, Pool);

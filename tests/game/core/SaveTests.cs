@@ -65,7 +65,7 @@ public sealed class SaveTests : BareGame
         restored.SSD_Save(2, new SSD { BestScore = 900, FailCount = 4 });
 
         restored.SaveData_PlayerPrefs();
-        Boot();
+        Game.BootEmpty();
 
         Assert.Equal(DataManager.Serialize(restored), DataManager.Serialize(Load()));
         Assert.True(Load().SSD_GetData(2) is { BestStartCnt: 2, BestScore: 0, FailCount: 0 });

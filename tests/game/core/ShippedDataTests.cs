@@ -24,7 +24,7 @@ public sealed class ShippedDataTests : BareGame
     [Fact]
     public void EveryTableLoadsWithTheRowsThatAreReadByPosition()
     {
-        Assert.Empty(LogLines);
+        Assert.Empty(Game.Log);
         Assert.Equal((14, 9, 8, 11),
             (tables.m_buyprice.Count, tables.m_ShopList.Count, tables.m_packageitem.Count, tables.m_DailyReward.Count));
         Assert.Equal(
@@ -95,6 +95,6 @@ public sealed class ShippedDataTests : BareGame
         File.WriteAllText(Overlay("Data/Stage/1.txt"), "{");
 
         Assert.False(DataManager.TryLoadStage(1, out _) || DataManager.TryLoadStage(999, out _));
-        Assert.Collection(LogLines, line => Assert.Contains("Data/Stage/1.txt", line), line => Assert.Contains("Data/Stage/999.txt", line));
+        Assert.Collection(Game.Log, line => Assert.Contains("Data/Stage/1.txt", line), line => Assert.Contains("Data/Stage/999.txt", line));
     }
 }

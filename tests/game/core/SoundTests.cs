@@ -13,8 +13,6 @@ public sealed class SoundTests : BareGame
         {
             File.WriteAllBytes(Overlay($"Sound/{clip}.ogg"), ogg);
         }
-
-        Boot(strict: false);
     }
 
     private static SoundManager Sounds => SoundManager.Instance;
@@ -28,13 +26,13 @@ public sealed class SoundTests : BareGame
     {
         Sounds.PlayEffect("a");
         Sounds.PlayEffect("a");
-        Step();
+        Game.Step();
         Sounds.PlayEffect("a", volume: 0.5f);
         Assert.Equal("a:1 a:0.5", Heard);
 
         SecurityPlayerPrefs.SetBool("isEffect", false);
-        Step();
-        Boot();
+        Game.Step();
+        Game.BootEmpty();
         Sounds.PlayEffect("a");
         Assert.Equal("", Heard);
     }
@@ -45,7 +43,7 @@ public sealed class SoundTests : BareGame
         for (int i = 0; i < SoundManager.MaxSound; i++)
         {
             Sounds.PlayEffect("a");
-            Step();
+            Game.Step();
         }
 
         Sounds.PlayEffect("b");
@@ -63,11 +61,11 @@ public sealed class SoundTests : BareGame
         Assert.False(Sounds.isFading);
 
         Sounds.PlayBGM("b");
-        Step(0.5);
+        Game.StepSeconds(0.5f);
         Assert.Equal(("", true), (Heard, Sounds.isFading));
-        Step();
+        Game.Step();
         Assert.Equal("b:0", Heard);
-        Step(0.52);
+        Game.StepSeconds(0.52f);
         Assert.Equal(("b:1", false), (Heard, Sounds.isFading));
     }
 
@@ -82,31 +80,34 @@ public sealed class SoundTests : BareGame
     [InlineData("unknown", "")]
     [InlineData("unknown a", "a:1")]
     public void TheLastRequestWinsAtAnyMomentOfAFade(string requests, string heardInTheEnd) =>
-        Assert.All([0, 0.25, 0.5, 0.52, 0.75], pause =>
+        Assert.All([0, 0.25f, 0.5f, 0.52f, 0.75f], pause =>
         {
-            Boot(strict: false);
+            // A missing clip is a fault only the first time; get that over with.
+            Game.BootEmpty();
+            Sounds.PlayEffect("unknown");
+            Assert.Throws<GameFaultException>(() => Game.Step());
+
             Sounds.PlayBGM("a", useFade: false);
             foreach (string request in requests.Split(' '))
             {
                 Action ask = request is "stop" or "cut" ? () => Sounds.StopBGM(useFade: request == "stop") : () => Sounds.PlayBGM(request);
                 ask();
-                Step(pause);
+                Game.StepSeconds(pause);
                 Assert.DoesNotContain(' ', Heard);
             }
 
-            Step(1.1);
+            Game.StepSeconds(1.1f);
             Assert.Equal((heardInTheEnd, heardInTheEnd != "", false), (Heard, Sounds.isBGMPlaying, Sounds.isFading));
         });
 
     [Fact]
     public void AMissingClipIsLoggedOnceAndFailsAStrictRun()
     {
-        Boot();
         Sounds.PlayEffect("unknown");
         Sounds.PlayEffect("unknown");
 
-        Assert.Throws<GameFaultException>(() => Step());
-        Assert.Single(LogLines, "error: 사운드 없음 : unknown");
+        Assert.Throws<GameFaultException>(() => Game.Step());
+        Assert.Single(Game.Log, "error: 사운드 없음 : unknown");
     }
 
     [Fact]
@@ -115,9 +116,9 @@ public sealed class SoundTests : BareGame
         Scenes.Root.Add(NodeOf(new SoundPlayer { ClipName = "a", Delay = 0.3f })
             .With(new SoundPlayer { ClipName = "b", ignoreAutoEvent = true }));
 
-        Step(0.28);
+        Game.StepSeconds(0.28f);
         Assert.Equal("", Heard);
-        Step();
+        Game.Step();
         Assert.Equal("a:1", Heard);
     }
 }

@@ -21,7 +21,7 @@ public sealed class TableTests : BareGame
         Tables.Load_GoldBox();
 
         Assert.Equal(rows, Tables.m_GoldBoxStage.Count);
-        Assert.Equal(fails ? ["error: Load_GoldBox"] : [], LogLines);
+        Assert.Equal(fails ? ["error: Load_GoldBox"] : [], Game.Log);
     }
 
     [Fact]
@@ -61,6 +61,6 @@ public sealed class TableTests : BareGame
         Tables.Load_LocalizingTable();
 
         Assert.Equal(("1.5\nleft", "NULL Data"), (Tables.Format(5, 1.5), Tables.GetLocalizeText(7)));
-        Assert.Equal(["error: Error :2  Load_LocalizingTable", "error: 7 : Localizing Data NULL"], LogLines);
+        Assert.Equal(["error: Error :2  Load_LocalizingTable", "error: 7 : Localizing Data NULL"], Game.Log);
     }
 }

@@ -17,9 +17,9 @@ public sealed class UtilityTests : BareGame
         Scenes.Root.Add(NodeOf(out Label label, new Label()).With(new HUDFPS()));
         Scenes.Root.Add(NodeOf(out HUDFPS withoutLabel, new HUDFPS()));
 
-        Step(0.5);
+        Game.StepSeconds(0.5f);
 
         Assert.Equal(("60.00 FPS", false), (label.Text, withoutLabel.Enabled));
-        Assert.Single(LogLines);
+        Assert.Single(Game.Log);
     }
 }
