@@ -96,7 +96,9 @@ internal sealed class DesktopGame : IDisposable
     {
         try
         {
-            return Settings.Load(resources.Find(Settings.FileName) ?? Settings.FileName, data.File(Settings.FileName));
+            var settings = Settings.Load(resources.Find(Settings.FileName) ?? Settings.FileName, data.File(Settings.FileName));
+            SecurityPlayerPrefs.CheckSettings(settings);
+            return settings;
         }
         catch (InvalidDataException exception)
         {

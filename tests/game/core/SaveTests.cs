@@ -19,6 +19,15 @@ public sealed class SaveTests : BareGame
     }
 
     [Fact]
+    public void ASaltThatIsNotHexadecimalIsABadSetting()
+    {
+        SecurityPlayerPrefs.CheckSettings(Game.Settings);
+        Game.Settings["saveSalt"] = "sixteen letters!";
+
+        Assert.Throws<InvalidDataException>(() => SecurityPlayerPrefs.CheckSettings(Game.Settings));
+    }
+
+    [Fact]
     public void ADamagedEntryReadsAsTheDefault()
     {
         SecurityPlayerPrefs.SetInt("MyGold", 150);

@@ -10,6 +10,8 @@ namespace Brindlecove.Game;
 /// </summary>
 public static class SecurityPlayerPrefs
 {
+    private const string SaltSetting = "saveSalt";
+    private const int SaltBytes = 8;
     private const int KeyBytes = 32;
     private const int BlockBytes = 16;
     private const int DigestLength = 32;
@@ -20,6 +22,15 @@ public static class SecurityPlayerPrefs
     static SecurityPlayerPrefs() => App.OnBoot(() => material = null);
 
     private static Material Derived => material ??= Derive();
+
+    /// <exception cref="InvalidDataException">No keys can be derived from these settings.</exception>
+    public static void CheckSettings(IReadOnlyDictionary<string, string> settings)
+    {
+        if (settings.GetValueOrDefault(SaltSetting) is not { Length: 2 * SaltBytes } salt || !salt.All(char.IsAsciiHexDigit))
+        {
+            throw new InvalidDataException($"{Settings.FileName}: \"{SaltSetting}\" must be {2 * SaltBytes} hexadecimal digits.");
+        }
+    }
 
     public static void SetString(string key, string value) => SetSecurityValue(key, value);
 
@@ -77,7 +88,7 @@ public static class SecurityPlayerPrefs
 
     private static Material Derive()
     {
-        byte[] salt = Convert.FromHexString(Settings.Get("saveSalt"));
+        byte[] salt = Convert.FromHexString(Settings.Get(SaltSetting));
         byte[] Stretch(string setting, int length) =>
             Rfc2898DeriveBytes.Pbkdf2(Settings.Get(setting), salt, Rounds, HashAlgorithmName.SHA1, length);
 
