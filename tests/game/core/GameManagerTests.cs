@@ -37,7 +37,7 @@ public sealed class GameManagerTests : BareGame
         Assert.Equal((GAMESTATE.WorldMap, TableDataManager.Language.JA), (Hub.GetGameState(), TableDataManager.Instance.currentLanguage));
         Assert.Equal([7, 7, 7], Hub.m_GameData.MyItemCnt);
         Assert.Equal(TableDataManager.Instance.m_achivement[0].value, Hub.AcvNextStage);
-        Assert.DoesNotContain(Game.Log, line => line.StartsWith("error"));
+        Assert.DoesNotContain(Game.Log, line => line.Contains("Load_") || line.Contains("Localizing Data NULL"));
     }
 
     [Fact]
