@@ -48,16 +48,16 @@ public sealed class EffectTests : BareGame
         foreach (var play in placed.Concat(indexed.Select(effect => (Action<Vector3>)(pos => effect(pos, 2)))))
         {
             play(Here);
-            Step(0.15);
+            Game.StepSeconds(0.15f);
             var playing = InUse().First();
             bool shows = playing.AllBelow<Sprite>().Any(sprite => sprite.IsRunning)
                 || playing.AllBelow<ParticleSystem>().Any(system => system.Particles.Length > 0);
             Assert.True(shows, $"{playing.Name} shows nothing");
-            Step(4);
+            Game.StepSeconds(4f);
             Assert.Empty(InUse());
         }
 
-        Assert.DoesNotContain(LogLines, line => line.StartsWith("error"));
+        Assert.DoesNotContain(Game.Log, line => line.StartsWith("error"));
     }
 
     [Theory]
@@ -79,7 +79,7 @@ public sealed class EffectTests : BareGame
         effects.BombEffect(Here, ColorType.Rnd);
 
         Assert.Equal(Color.White, InUse().Single().Get<ParticleManager>().m_ListParticle[0].StartColor);
-        Assert.Contains("error: 여기를 타는건 문제 있음!!", LogLines);
+        Assert.Contains("error: 여기를 타는건 문제 있음!!", Game.Log);
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public sealed class EffectTests : BareGame
         var line = effects.GetLineEffect();
         line.LineCEffect(Here, ColorType.RED, bonus: false);
         line.LineXEffect(Here, ColorType.RED);
-        Step(firstUse);
+        Game.StepSeconds((float)firstUse);
         if (swept)
         {
             ObjectPool.Instance.Restore_All();
@@ -98,7 +98,7 @@ public sealed class EffectTests : BareGame
 
         Assert.Same(line, effects.GetLineEffect());
         line.LineXEffect(Here, ColorType.RED);
-        Step(0.3);
+        Game.StepSeconds(0.3f);
 
         var beam = Assert.Single(line.Node.AllBelow<Sprite>(), sprite => sprite.IsRunning).Node;
         Assert.Equal((90, 1, 12.5f), (beam.Rotation, beam.Alpha, MathF.Round(beam.Scale.Y, 2)));
@@ -110,7 +110,7 @@ public sealed class EffectTests : BareGame
         var template = new Template("Piece", () => WorldPicture("item_01_bomb"));
         var piece = ObjectPool.Instance.GetObject(template, field);
         effects.SignEffect(piece.Get<Sprite>(), 1, 0.5f);
-        Step(0.1);
+        Game.StepSeconds(0.1f);
         Assert.Equal(2, piece.AllBelow<Sprite>().Count(sprite => sprite is { IsRunning: true, Name: "item_01_bomb" }));
 
         ObjectPool.Instance.Restore(piece);
