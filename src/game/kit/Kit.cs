@@ -8,7 +8,7 @@ public static partial class Kit
 {
     private const float DialogTop = 84;
     private const float DialogBottom = 58;
-    private const float RibbonTails = 136;
+    private const float RibbonTails = 148;
 
     /// <summary>The room a part takes in its parent.</summary>
     public static Vector2 SizeOf(Node node) => (node.Find<Extent>()?.Size ?? node.Find<Widget>()?.Size ?? Vector2.Zero) * node.Scale;

@@ -24,7 +24,8 @@ internal static class PopupContext
     public static int StageNumber => MatchManager.Instance.m_StageIndex;
 
     /// <summary>The heading of the popups that end a stage.</summary>
-    public static string StageTitle => $"{Say(TextId.Stage)} {Digits(Progress.nowplaystage + 1)}";
+    public static string StageTitle =>
+        Hub.m_specialmissionchk ? Say(TextId.SpecialMissionTitle) : $"{Say(TextId.Stage)} {Digits(Progress.nowplaystage + 1)}";
 
     public static string Say(int textId) => Tables.GetLocalizeText(textId);
 
@@ -54,6 +55,18 @@ internal static class PopupContext
     /// <summary>The store's own price of a product, or the fallback while the store has none.</summary>
     public static string StorePrice(ProductKind product, string fallback) =>
         InAppPurchaser.Instance.LocalePrice(product) is var price and not InAppPurchaser.NoPrice ? price : fallback;
+
+    /// <summary>Answers a press on a link. False, with a word to the player, when this build has no address for it.</summary>
+    public static bool CanFollow(string address)
+    {
+        PlaySound(Clip.ButtonClick);
+        if (address == "")
+        {
+            Popups.Notice(TextId.Unavailable);
+        }
+
+        return address != "";
+    }
 
     /// <summary>In a stage, shows the boosters that the player now has.</summary>
     public static void RefreshBoosterSlots()

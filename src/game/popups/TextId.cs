@@ -13,6 +13,7 @@ public static partial class TextId
     public const int Stage = 403;
     public const int Free = 1502;
     public const int WatchVideo = 1503;
+    public const int Unavailable = 1551;
 
     // In a stage
     public const int GoalTitle = 42;

@@ -30,8 +30,11 @@ public sealed class GameQuitPop : Popup<Parent_Pop>
     // The map opens the developer page.
     public void moregameclick()
     {
-        WorldMapUI.instance.isMediumAds = true;
-        WorldMapUI.instance.MoreGameClick();
+        if (CanFollow(Links.DeveloperPage))
+        {
+            WorldMapUI.instance.isMediumAds = true;
+            WorldMapUI.instance.MoreGameClick();
+        }
     }
 
     public override void BackButtonClick() => KeepPlay();

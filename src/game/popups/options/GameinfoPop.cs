@@ -44,8 +44,9 @@ public sealed class GameinfoPop : Popup<Child_Pop>
     {
         infopage =
         [
-            .. GuideLesson.All.Select((lesson, page) =>
-                Column(14, lesson.Build(), Well(500, 124, Text(TextId.FirstGuidePage + page, TextStyle.Body.Sized(26), 470, 110)))),
+            .. GuideLesson.All.Select((lesson, page) => Column(14,
+                lesson.Build(),
+                Well(500, 124, Text(TextId.FirstGuidePage + page, TextStyle.Body.Sized(26), 470, 110).With(new spriteAlpha())))),
         ];
         return Dialog(out title, 580, [
             Layers(infopage),

@@ -57,7 +57,8 @@ internal sealed record GuideLesson(string Sketch, Vector2 Step, string Gives, Fu
         if (LeavesPiece)
         {
             var made = pieces.Add(Picture(Gives, PieceSize));
-            clip.Track(Curve.Smooth((MatchAt + 0.1f, 0), (MatchAt + 0.35f, 1.2f), (ClearAt - 0.2f, 1), (ClearAt, 1.5f), (ClearAt + 0.15f, 0)), made.SetScale);
+            var size = Curve.Smooth((MatchAt + 0.1f, 0), (MatchAt + 0.35f, 1.2f), (ClearAt - 0.2f, 1), (ClearAt, 1.5f), (ClearAt + 0.15f, 0));
+            clip.Track(size, made.SetScale);
         }
 
         return Row(0,
@@ -81,7 +82,9 @@ internal sealed record GuideLesson(string Sketch, Vector2 Step, string Gives, Fu
     {
         var lands = cell == Step ? Vector2.Zero : cell == Vector2.Zero ? Step : cell;
         bool matched = char.IsUpper(piece);
-        var node = parent.Add(Group("Piece", matched || piece is '-' or '*' ? [Picture("ui_glow", 84)] : []).Holding(Picture(Art(piece), PieceSize)));
+        var light = NodeOf(new Block { Size = new Vector2(PieceSize), CornerRadius = 10, Color = Palette.Cream.WithAlpha(0.85f) });
+        light.Active = matched || piece is '-' or '*';
+        var node = parent.Add(Group("Piece", light, Picture(Art(piece), PieceSize)));
         clip.Track(Curve.Smooth((SwapAt, 0), (SwapAt + 0.25f, 1)), t => node.LocalPosition = (Vector2.Lerp(cell, lands, t) * Pitch).WithZ(0));
         if (matched || Clears((int)lands.X, (int)lands.Y, piece))
         {
@@ -94,8 +97,9 @@ internal sealed record GuideLesson(string Sketch, Vector2 Step, string Gives, Fu
     {
         if (Step == Vector2.Zero)
         {
-            var booster = Picture(Gives, 90).At(50, 34);
-            clip.Track(Curve.Smooth((SwapAt - 0.3f, 0), (MatchAt - 0.1f, -40), (MatchAt + 0.1f, 35), (ClearAt, 0)), angle => booster.Rotation = angle);
+            var booster = Picture(Gives, 90).At(-48, 22);
+            var swing = Curve.Smooth((SwapAt - 0.3f, 0), (MatchAt - 0.1f, 50), (MatchAt + 0.1f, -40), (ClearAt, 0));
+            clip.Track(swing, angle => booster.Rotation = angle);
             return booster;
         }
 

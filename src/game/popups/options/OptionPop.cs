@@ -55,10 +55,11 @@ public sealed partial class OptionPop : Popup<Parent_Pop>
 
     public void Support()
     {
-        if (Links.SupportMail is { Length: > 0 } address)
+        string subject = MyEscapeURL($"★{Game_Center.GameTitle}★ Support Mail");
+        string body = MyEscapeURL("-------------------------------------\n");
+        if (CanFollow(Links.SupportMail))
         {
-            string subject = MyEscapeURL($"★{Game_Center.GameTitle}★ Support Mail"), body = MyEscapeURL("-------------------------------------\n");
-            Links.Open($"mailto:{address}?subject={subject}&body={body}");
+            Links.Open($"mailto:{Links.SupportMail}?subject={subject}&body={body}");
         }
     }
 
@@ -130,11 +131,19 @@ public sealed partial class OptionPop : Popup<Parent_Pop>
 
     public void TermsofService() => Popups.Open(PopupId.Terms);
 
-    public void OpenSocialSite1() => Links.Open(Links.SocialPage1);
+    public void OpenSocialSite1() => Follow(Links.SocialPage1);
 
-    public void OpenSocialSite2() => Links.Open(Links.SocialPage2);
+    public void OpenSocialSite2() => Follow(Links.SocialPage2);
 
     public override void BackButtonClick() => Driver.MoveToBottom();
+
+    private static void Follow(string address)
+    {
+        if (CanFollow(address))
+        {
+            Links.Open(address);
+        }
+    }
 
     private static void OpenSavedGame(GameServices_Manager.SaveGameType action) =>
         GameServices_Manager.Instance.OpenSavedGame(SavedGame, action, true, LoadingType.Circle);

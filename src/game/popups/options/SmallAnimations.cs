@@ -3,7 +3,18 @@ namespace Brindlecove.Game;
 /// <summary>Switches the animator on its node between its swollen and its idle clip.</summary>
 public sealed class ScaleAni : Component
 {
-    public const string Flag = "SCALE_CHK";
+    private const string Flag = "SCALE_CHK", Idle = "idle";
+
+    /// <summary>Makes a part swell for a moment after every rest of so many seconds.</summary>
+    public static Node Throbbing(Node part, float rest)
+    {
+        var self = new ScaleAni();
+        var idle = new AnimationClip(Idle, rest).Track(Curve.Linear((0, 1)), part.SetScale).AtEnd(self.ScaleAnichk);
+        var swell = new AnimationClip(Flag, 0.5f)
+            .Track(Curve.Smooth((0, 1), (0.12f, 1.2f), (0.26f, 0.95f), (0.38f, 1.08f), (0.5f, 1)), part.SetScale)
+            .AtEnd(self.Scaleidlechk);
+        return part.With(self, new Animator(idle, swell).When(Flag, Flag).When(Flag, Idle, value: false));
+    }
 
     public void ScaleAnichk() => Node.Get<Animator>().SetBool(Flag, true);
 

@@ -38,13 +38,12 @@ public sealed partial class GameResultPop
         dialog.Get<Collider>().Enabled = false;
         return Group("Result", [
             ScreenCover(BgClickEvent),
-            Counter(out _MoneyBarLabel).At(-186, 474),
-            StarBox().At(196, 478),
+            Frame("ui_plate", 570, 116, Counter(out _MoneyBarLabel, width: 200).At(-146, 2), StarBox().At(164, 5)).At(0, 486),
             dialog.At(0, -8),
-            RoundButton(Tone.Plain, "glyph_share", OnClickShareScreenShot, 76).At(-232, -448),
-            Button(Tone.Gold, TextId.RemoveAds, () => InAppPurchaser.Instance.BuyProduct(ProductKind.free_ads), 280, "icon_noads", 68)
-                .At(-20, -448).As(out BannerPurchaseObj),
-            Truck().At(216, -446),
+            Frame("ui_plate", 570, 116,
+                RoundButton(Tone.Plain, "glyph_share", OnClickShareScreenShot, 72).At(-226, 2),
+                Button(Tone.Gold, TextId.RemoveAds, BuyAdsFree, 300, "icon_noads", 68).At(-22, 1).As(out BannerPurchaseObj),
+                Truck().At(202, 8)).At(0, -448),
             .. m_newscoreeffect.Select((burst, i) => NodeOf(burst).At(i switch { 0 => -200, 1 => 200, _ => 0 }, 120)),
         ]);
     }
@@ -64,7 +63,7 @@ public sealed partial class GameResultPop
 
     private Node StarBox()
     {
-        var chest = Icon("chest_closed", 96).At(46, 4);
+        var chest = Icon("chest_closed", 88).At(46, 4);
         starBoxPulse = chest.Pulsing(0.12f).Get<Autoplay>();
         return Box(200, 96, Counter(out _StarRewardBox._StartCountLabel, "ui_star", 150).At(-62, -4), chest.As(out RewardStarEndPosObj))
             .Tappable(OnClickStarReward).With(_StarRewardBox);
@@ -84,12 +83,12 @@ public sealed partial class GameResultPop
 
         return Card(158, 152,
             Icon(art, 92).At(amount == "" ? 0 : -20, 28),
-            Text(amount, TextStyle.Prize.Sized(27), 80).At(34, 10),
+            Text(amount, TextStyle.Number.Sized(28), 80).At(34, 10),
             Face(byVideo ? Tone.Video : Tone.Go),
             Group("Cover", Well(158, 152).Faded(0.66f), Face(Tone.Off)).As(out cover)).Tappable(take);
     }
 
     private Node Truck() => Group("Truck",
-        CarPortTruck.Build(out myfoodtruck, 140),
+        CarPortTruck.Build(out myfoodtruck, 116),
         GoldPlueAni.Build(this, out truckgoldani).At(0, 60));
 }

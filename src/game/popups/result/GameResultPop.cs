@@ -103,6 +103,8 @@ public sealed partial class GameResultPop : Popup<Parent_Pop>
         }
     }
 
+    private static void BuyAdsFree() => InAppPurchaser.Instance.BuyProduct(ProductKind.free_ads);
+
     private void RateAndRecord()
     {
         var match = MatchManager.Instance;

@@ -49,7 +49,8 @@ public sealed class SpecialMissionPop : Popup<Parent_Pop>
     public override void BackButtonClick() => ExitButtonClick();
 
     protected override Node Compose() => Dialog(out titletxt, 550, [
-        Picture("mission_chart").Holding([.. Enumerable.Range(0, Stages).Select(Stop), Icon("chest_closed", 96).At(178, 34).Swaying(5)]),
+        Picture("mission_chart").Holding(Enumerable.Range(0, Stages).Select(Stop))
+            .Holding(ScaleAni.Throbbing(Icon("chest_closed", 88).At(168, 36), rest: 1.5f)),
         Text(out subtitletxt, TextStyle.Body, 460, 76),
         Button(Tone.Go, out buttontxt, PlayButtonClick, 300).Named("PlayMission").Pulsing(),
     ], ExitButtonClick, Tone.Plain, gap: 14);

@@ -9,6 +9,7 @@ public sealed class ShopPop : Popup<Parent_Pop>
     private const int Cells = 9;
     private const int PopularCell = 1, BestValueCell = 5;
     private const int GoldSize = 30;
+    private const float Height = 1020;
 
     private readonly StarRewardBox starBox = new();
     private readonly Restore _Shop_AdsFree = new();
@@ -138,19 +139,13 @@ public sealed class ShopPop : Popup<Parent_Pop>
     {
         // The last child is the first row of the table, so the grid runs backward.
         var cells = Box(528, 654, Enumerable.Range(0, Cells).Reverse().Select(ShopItem.Build)).With(m_grid = new Grid(-178, -220, 3));
-        var dialog = Dialog(out titletxt, 608, [
-            Box(528, 10, Text(out saletime, TextStyle.Note, 200)),
-            Row(10,
-                Counter(out m_nowgold, width: 176).At(8, 0),
-                (freecoin = new FreeCoinButton(freecoinclick, freecoinlistclick)).Node,
-                StarBox()),
-            cells,
-            _Shop_AdsFree.Build(),
-        ], ExitClick, gap: 12);
-        dialog.Add(Picture("shop_awning", 636).At(0, SizeOf(dialog).Y / 2 - 24)).SetSiblingIndex(1);
-        dialog.Children[2].At(0, SizeOf(dialog).Y / 2 - 6).Scaled(0.86f);
-        dialog.Children[3].At(272, SizeOf(dialog).Y / 2 + 4);
-        return dialog.At(0, -16);
+        freecoin = new FreeCoinButton(freecoinclick, freecoinlistclick);
+        return Frame("ui_dialog", 608, Height,
+            Column(12, Row(10, Counter(out m_nowgold, width: 176).At(8, 0), freecoin.Node, StarBox()), cells, _Shop_AdsFree.Build()).At(0, -28),
+            Picture("shop_awning", 636).At(0, Height / 2 - 28),
+            Ribbon(out titletxt, 420, Tone.Plain).At(0, Height / 2 - 14),
+            Text(out saletime, TextStyle.Number.Sized(22), 120).At(-236, Height / 2 - 14),
+            CloseButton(ExitClick).At(268, Height / 2 - 4)).At(0, -16);
     }
 
     private static void FillCell(ShopItem cell, int i)

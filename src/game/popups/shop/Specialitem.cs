@@ -41,6 +41,10 @@ public abstract class PackageCell(int firstRow) : Component
     {
         PlaySound(Clip.ButtonClick);
         InAppPurchaser.Instance.BuyProduct(Product);
+        if (InAppPurchaser.Instance.LocalePrice(Product) == InAppPurchaser.NoPrice)
+        {
+            Popups.Notice(TextId.Unavailable);
+        }
     }
 
     public virtual void Credit()
@@ -96,7 +100,7 @@ public sealed class Specialitem() : PackageCell(firstRow: 0)
     protected override Node Contents(int index) => Row(6,
         Box(140, 130,
             Icon($"gold_0{index + 3}", 116).At(8, 12),
-            Text(out goldcnt, TextStyle.Prize.Sized(28), 130).At(8, -44),
+            Text(out goldcnt, TextStyle.Number.Sized(30), 130).At(8, -44),
             Picture($"step{index + 1}", 62).At(-66, 44).Turned(10)),
         Well(160, 112, Column(2, BoosterTrio(48, 0), Text(out itemsetcnt, TextStyle.Body.Sized(23), 144))));
 }

@@ -16,7 +16,7 @@ public sealed class GameOverPop : Popup<Parent_Pop>
     {
         if (Hub.newstageclear)
         {
-            Progress.playExitchk = true;
+            Progress.playExitchk = Progress.StageClearExit = true;
         }
         else
         {
@@ -50,9 +50,7 @@ public sealed class GameOverPop : Popup<Parent_Pop>
     public override void BackButtonClick() => GameoverExit();
 
     protected override Node Compose() => Dialog(out title, 540, [
-        CoveView("cove_dusk",
-            Picture("cat_console", 0, 224).At(-24, -2),
-            Icon("icon_heartbreak", 84).At(112, 46).Turned(-10).Swaying(8)),
+        CoveView("cove_dusk", Picture("cat_console", 0, 228).Swaying(1.5f, 2)),
         Text(out infotxt, TextStyle.Body, 450, 76),
         Row(16,
             RoundButton(Tone.Plain, "glyph_home", GameoverExit),

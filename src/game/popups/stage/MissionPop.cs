@@ -12,7 +12,7 @@ public sealed class MissionPop : Popup<Banner_Pop>
     private const string CatTeaches = "ch_01_tutorial", CatConsoles = "ch_01_fail", CatCheers = "ch_01";
 
     private readonly MissionMenu[] missionmenu = [new(1), new(2), new(3), new(4)];
-    private Label title = null!, missiontxt = null!, missionscore = null!;
+    private Label title = null!, missiontxt = null!, missionscore = null!, extraMoves = null!;
     private Node scoreGoal = null!, _AdObj = null!;
     private Animator charAnimator = null!;
 
@@ -53,6 +53,7 @@ public sealed class MissionPop : Popup<Banner_Pop>
         charAnimator.SetBool(CatCheers, false);
         title.Text = Say(TextId.GoalTitle);
         missiontxt.Text = Say(TextId.GoalInfo);
+        extraMoves.Text = Tables.Format(TextId.ExtraMoves, _ADMoveCount);
     }
 
     public void Click_MissionPop()
@@ -114,7 +115,7 @@ public sealed class MissionPop : Popup<Banner_Pop>
         return Group("Goals",
             ScreenCover(Click_MissionPop),
             Hosted(Cat(), dialog).At(0, -10),
-            Button(Tone.Video, TextId.ExtraMoves, Click_MoveAdd_AD, 300, "glyph_video", 76).Named("ExtraMoves").At(0, -320).As(out _AdObj));
+            Button(Tone.Video, out extraMoves, Click_MoveAdd_AD, 300, "glyph_video", 76).Named("ExtraMoves").At(0, -320).As(out _AdObj));
     }
 
     private Node Cat()

@@ -45,7 +45,6 @@ public class PausePop : Popup<Parent_Pop>
     public void QuitClick()
     {
         EndFirstPlay();
-        Progress.StageClearExit |= Hub.newstageclear;
         GameOverPop.LeaveUnwon(Driver);
         MatchManager.Instance.Analytics_GameEnd(false);
     }

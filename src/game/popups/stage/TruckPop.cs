@@ -15,7 +15,10 @@ public sealed class TruckPop(int title, int info, Func<Node> picture) : PausePop
         () => CoveView("cove_dusk", Picture("icon_gate").At(0, -24), Picture("ui_lock").At(0, -48).Swaying(8))).Build();
 
     public static Node Best() => new TruckPop(TextId.BestTruckTitle, TextId.BestTruckInfo,
-        () => Prize(240, Picture(Truck, 300), Icon("icon_medal", 96).At(150, 70).Swaying(8))).Build();
+        () => Prize(240,
+            Picture("cat_greet", 0, 150).At(-160, -30).Popping().As(out var driver).Hidden(),
+            Picture(Truck, 300).With(new Collider(), new optionpopup(driver)),
+            Icon("icon_medal", 96).At(150, 70).Swaying(8))).Build();
 
     public static Node Album() => new TruckPop(TextId.TruckAlbumTitle, TextId.TruckAlbumInfo,
         () => Box(460, 290, Enumerable.Range(0, 6).Select(AlbumSlot)).With(new Grid(154, 148, 3))).Build();
