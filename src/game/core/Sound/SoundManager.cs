@@ -155,14 +155,9 @@ public sealed class SoundManager : Singleton<SoundManager>
         (curBGM, isBGMPlaying) = (null, false);
     }
 
-    private void ReportMissing(string clip, string line)
+    private static void ReportMissing(string clip, string line)
     {
         Log.Error(line);
-
-        // A build with no sound files at all is a silent one, not a broken one.
-        if (sounds.Count > 0)
-        {
-            Log.Missing("clip", clip);
-        }
+        Log.Missing("clip", clip);
     }
 }
