@@ -40,6 +40,7 @@ public sealed class StagesCommand(TextWriter output, TextWriter errors)
             Define("check", "Reports the mistakes and warnings of sketches; writes nothing.", paths, (_, files) =>
                 Read(files, (_, _) => { })),
             Define("show", "Prints stage files as sketches.", stages, Show),
+            Define("survey", "Lists stages that are missing or alike, and kinds that are hardly used.", null, (folder, _) => Survey(folder)),
             Define("world", "Rewrites the world file from the stage files.", null, (folder, _) => folder.WriteWorld()),
         };
         return root.Parse(arguments).Invoke(new InvocationConfiguration { Output = output, Error = errors });
@@ -87,6 +88,14 @@ public sealed class StagesCommand(TextWriter output, TextWriter errors)
         {
             Attempt("", () => output.WriteLine(Sketch.Write(folder.Load(number), number)));
         }
+    }
+
+    private void Survey(StageFolder folder)
+    {
+        var survey = new StageSurvey(folder.Numbers.ToDictionary(number => number, folder.Load));
+        var faults = survey.Faults().ToList();
+        failed = faults.Count > 0;
+        output.WriteLine(string.Join('\n', [.. faults, .. survey.SharedOutlines, $"{survey.Outlines} different outlines."]));
     }
 
     /// <summary>Reports a failure and goes on, so that one run shows the mistakes of every sketch.</summary>

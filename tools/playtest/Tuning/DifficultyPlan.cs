@@ -1,0 +1,30 @@
+namespace Brindlecove.Playtest;
+
+/// <summary>A run of stages, the win rates that <c>greedy</c> must stay between there, and the saw aimed at inside them.</summary>
+internal sealed record Band(int First, int Last, double Lowest, double Highest, double Mean, double Swing);
+
+/// <summary>How often an attentive player without boosters is meant to win each stage.</summary>
+internal static class DifficultyPlan
+{
+    public const int FewestMoves = 12;
+    public const int MostMoves = 40;
+
+    // By the last digit of the stage number: every tenth stage is the hardest, and the next the easiest.
+    private static readonly double[] Saw = [-1, 1, 0.4, 0, 0.3, -0.6, 0.4, -0.1, -0.3, -0.5];
+
+    public static IReadOnlyList<Band> Bands { get; } =
+    [
+        new(1, 10, 0.90, 1.00, 0.995, 0),
+        new(11, 60, 0.55, 1.00, 0.79, 0.11),
+        new(61, 180, 0.35, 0.95, 0.64, 0.16),
+        new(181, int.MaxValue, 0.20, 0.90, 0.51, 0.18),
+    ];
+
+    /// <summary>The stages on which something new arrives; they are always easy.</summary>
+    private static int[] Lessons { get; } =
+        [11, 14, 17, 19, 22, 26, 28, 32, 36, 41, 46, 51, 57, 63, 69, 76, 83, 90, 97, 105, 113, 121, 129, 138, 147, 156, 166, 176, 186, 197, 208];
+
+    public static Band BandOf(int stage) => Bands.First(band => stage <= band.Last);
+
+    public static double Target(int stage) => BandOf(stage).Mean + BandOf(stage).Swing * (Lessons.Contains(stage) ? 1.1 : Saw[stage % 10]);
+}
