@@ -7,6 +7,8 @@ namespace Brindlecove.Desktop;
 /// <summary>The game in its window: puts the host together, and paces the steps against the wall clock.</summary>
 internal sealed class DesktopGame : IDisposable
 {
+    public const string FirstFrameLine = "The first frame is on the screen.";
+
     private const int MostStepsAtOnce = 5;
 
     private static readonly ScreenSize Landscape = new(1600, 900);
@@ -45,9 +47,7 @@ internal sealed class DesktopGame : IDisposable
     /// <summary>Plays until the game or the player quits.</summary>
     public void Run()
     {
-        App.Step();
-        Window.Draw();
-        Prepare();
+        ShowFirstFrame();
         long due = Stopwatch.GetTimestamp();
         while (!App.QuitRequested)
         {
@@ -106,9 +106,17 @@ internal sealed class DesktopGame : IDisposable
         }
     }
 
-    /// <summary>What can wait until the first frame is on the screen.</summary>
-    private void Prepare()
+    /// <summary>Gets a picture onto the screen, and only then starts on everything that can be made ready meanwhile.</summary>
+    private void ShowFirstFrame()
     {
+        App.Step();
+        Window.Draw();
+        Log.Info(FirstFrameLine);
+        if (Launch.Options.EditorStage is null)
+        {
+            Window.Renderer.WorkAhead(Launch.ArtInOrderOfNeed);
+        }
+
         if (Resources.Art("app_icon") is { } icon)
         {
             Window.SetIcon(icon);

@@ -62,6 +62,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The screen that the game lays itself out for.</summary>
     public ScreenSize Screen { get; }
 
+    public Renderer Renderer => renderer;
+
     public bool UsesOpenGl => context is not null;
 
     public void SetIcon(Art art)

@@ -6,26 +6,51 @@ namespace Brindlecove.Engine;
 /// <summary>Draws the items of a draw list: picks each one's pixels, and keeps the canvas's clip in step with it.</summary>
 internal sealed partial class Painter(GRContext? context) : IDisposable
 {
+    private const int FramesToSettle = 20;
+
     private readonly TriangleBatch batch = new();
     private readonly SKPaint blockPaint = new() { IsAntialias = true };
     private readonly SKRoundRect hole = new();
     private readonly List<Patch?> patches = [];
     private PictureCache pictures = new(context);
     private Rect viewport;
+    private Vector2 cachedFor;
+    private int framesAtThisSize;
+    private IReadOnlyList<Art> ahead = [];
     private float worldScale;
+
+    public bool IsWorkingAhead => pictures.Art.IsWorkingAhead || rehearsals.Count > 0;
 
     private SKCanvas Canvas => batch.Canvas;
 
     public void BeginFrame(SKCanvas canvas, Rect newViewport)
     {
-        if (newViewport.Size != viewport.Size)
-        {
-            pictures.Dispose();
-            pictures = new PictureCache(context);
-        }
-
+        framesAtThisSize = newViewport.Size == viewport.Size ? framesAtThisSize + 1 : 0;
         batch.Canvas = canvas;
         viewport = newViewport;
+
+        // While the window is being dragged to a new size the old pictures are stretched; when it has settled, all are made anew.
+        if (viewport.Size != cachedFor && (cachedFor == default || framesAtThisSize >= FramesToSettle))
+        {
+            cachedFor = viewport.Size;
+            pictures.Dispose();
+            pictures = new PictureCache(context);
+            WorkAhead(ahead);
+        }
+
+        pictures.Art.MakesDo = viewport.Size != cachedFor;
+        pictures.Art.TakeFinished();
+    }
+
+    /// <summary>Has the art rasterised in the background, at the density of an interface that just fits the screen.</summary>
+    public void WorkAhead(IReadOnlyList<Art> art)
+    {
+        ahead = art;
+        if (art.Count > 0)
+        {
+            pictures.Art.WorkAhead(art, Math.Min(viewport.Width / ScreenSize.Portrait.Width, viewport.Height / ScreenSize.Portrait.Height));
+            PlanRehearsals();
+        }
     }
 
     public void EndFrame() => pictures.EndFrame();
@@ -128,7 +153,7 @@ internal sealed partial class Painter(GRContext? context) : IDisposable
             case Sprite { Art: { } art } sprite:
                 var stretch = art.Slice == Vector4.Zero ? sprite.Size / art.Size : new Vector2(sprite.UnitsPerPixel);
                 float units = Math.Min(Math.Max(stretch.X, stretch.Y), 2 * Math.Min(stretch.X, stretch.Y));
-                patches[first] = pictures.Get(art, Density(item.State, units, art.Size), slack: 1.3f);
+                patches[first] = pictures.Art.Get(art, Density(item.State, units, art.Size), slack: 1.3f);
                 break;
             case Label label:
                 patches[first] = pictures.Get(label, LookOf(label, item.State));
@@ -140,13 +165,13 @@ internal sealed partial class Painter(GRContext? context) : IDisposable
                     if (patches[first + frame] is null && system.Frames[frame] is { } frameArt)
                     {
                         float density = Density(item.State, system.StartSize.Max / frameArt.Size.X, frameArt.Size);
-                        patches[first + frame] = pictures.Get(frameArt, density, slack: 2.2f);
+                        patches[first + frame] = pictures.Art.Get(frameArt, density, slack: 2.2f);
                     }
                 }
 
                 break;
             case Mesh { Art: { } texture }:
-                patches[first] = pictures.Get(texture, viewport.Height / Display.Height, slack: 2, alone: true);
+                patches[first] = pictures.Art.GetTexture(texture, viewport.Height / ScreenSize.Portrait.Height);
                 break;
             case VideoPlayer player:
                 patches[first] = pictures.Get(player.Frame);

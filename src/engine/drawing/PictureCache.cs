@@ -2,43 +2,26 @@ using SkiaSharp;
 
 namespace Brindlecove.Engine;
 
-/// <summary>The pixels of art and text at the densities they are shown at. Art is kept; text is dropped when it has long been unseen.</summary>
-internal sealed class PictureCache(GRContext? context) : IDisposable
+/// <summary>All the pixels a renderer holds for one size of screen. Art is kept; text is dropped when it has long been unseen.</summary>
+internal sealed class PictureCache : IDisposable
 {
-    private const int ExactDensities = 4;
     private const int FramesTextIsKept = 600;
 
-    private readonly Atlas atlas = new(context);
-    private readonly Dictionary<(Art Art, bool Alone), List<(float Density, Patch Patch)>> art = [];
+    private readonly Atlas atlas;
     private readonly Dictionary<TextLook, TextPicture> texts = [];
     private (ArraySegment<byte> Jpeg, Patch Patch)? video;
     private int frame;
 
-    /// <summary>The art at about that density: a cached picture serves when it is no more than <paramref name="slack"/> times as dense.</summary>
-    public Patch Get(Art source, float density, float slack, bool alone = false)
+    public PictureCache(GRContext? context)
     {
-        if (!art.TryGetValue((source, alone), out var pictures))
-        {
-            art[(source, alone)] = pictures = [];
-        }
-
-        // Art whose size is animated would be drawn anew at every size; from here on it doubles.
-        bool coarse = pictures.Count >= ExactDensities;
-        foreach (var picture in pictures)
-        {
-            if (picture.Density >= density * 0.95f && picture.Density <= density * (coarse ? Math.Max(slack, 2.01f) : slack))
-            {
-                return picture.Patch;
-            }
-        }
-
-        density = coarse ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(density))) : density;
-        var image = Rasterizer.Draw(source, density);
-        var patch = alone ? atlas.Alone(image) : atlas.Pack(image);
-        pictures.Add((density, patch));
-        pictures.Sort(static (a, b) => a.Density.CompareTo(b.Density));
-        return patch;
+        atlas = new Atlas(context);
+        Art = new ArtCache(atlas);
     }
+
+    public ArtCache Art { get; }
+
+    /// <summary>One clear pixel of the atlas.</summary>
+    public Patch Blank => field ??= atlas.Pack(Rasterizer.Blank());
 
     public Patch Get(Label label, in TextLook look)
     {
@@ -82,11 +65,12 @@ internal sealed class PictureCache(GRContext? context) : IDisposable
 
     public void Dispose()
     {
-        foreach (var patch in art.Values.SelectMany(all => all).Select(p => p.Patch).Concat(texts.Values.Select(text => text.Patch)))
+        foreach (var text in texts.Values)
         {
-            patch.Texture.Dispose();
+            text.Patch.Texture.Dispose();
         }
 
+        Art.Dispose();
         DropVideo();
         atlas.Dispose();
     }

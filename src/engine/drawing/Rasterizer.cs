@@ -63,6 +63,12 @@ internal static class Rasterizer
         }
     }
 
+    public static SKImage Blank()
+    {
+        using var surface = NewSurface(Vector2.One);
+        return surface.Snapshot();
+    }
+
     public static SKColor ToSkia(this Color c) => new(Channel(c.R), Channel(c.G), Channel(c.B), Channel(c.A));
 
     public static SKRect ToSkia(this Rect r) => new(r.Left, r.Bottom, r.Right, r.Top);

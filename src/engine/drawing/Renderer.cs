@@ -29,6 +29,8 @@ public sealed class Renderer : IDisposable
         addCamera = AddCamera;
     }
 
+    public bool IsWorkingAhead => painter.IsWorkingAhead;
+
     /// <summary>A renderer for the current OpenGL context; null when that is not good enough.</summary>
     public static Renderer? TryCreateOpenGl(Func<string, nint> findFunction)
     {
@@ -60,6 +62,9 @@ public sealed class Renderer : IDisposable
 
         return (pixels, image.Width, image.Height);
     }
+
+    /// <summary>After the first frame: prepares that art, in that order, in the background, so that later frames need not wait for it.</summary>
+    public void WorkAhead(IEnumerable<Art> art) => painter.WorkAhead([.. art]);
 
     /// <summary>Draws into the OpenGL context's own framebuffer.</summary>
     public void DrawToFramebuffer(int width, int height)
@@ -113,8 +118,13 @@ public sealed class Renderer : IDisposable
         var (surface, _, width, height) = target!.Value;
         var canvas = surface.Canvas;
         var viewport = Letterbox(width, height);
-        canvas.Clear(SKColors.Black);
         painter.BeginFrame(canvas, viewport);
+        if (context is not null && painter.Rehearse())
+        {
+            context.Flush();
+        }
+
+        canvas.Clear(SKColors.Black);
         cameras.Clear();
         App.Loop.Cameras.Call(addCamera);
         foreach (var camera in cameras)

@@ -11,6 +11,9 @@ public sealed class Art(string name, string file)
 
     public string Name => name;
 
+    /// <summary>The name of the folder that the file lies in.</summary>
+    public string Folder => Path.GetFileName(Path.GetDirectoryName(file))!;
+
     /// <summary>The natural size: the root element's width and height.</summary>
     public Vector2 Size => size ??= ReadHeader();
 
