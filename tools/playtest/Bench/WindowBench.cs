@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using Brindlecove.Desktop;
+using Brindlecove.Stages;
+using static Brindlecove.Engine.Layout;
+
+namespace Brindlecove.Playtest;
+
+/// <summary>Plays the heaviest scenes in a real window, timing each step with its drawing, and then watches memory over many stages.</summary>
+internal sealed class WindowBench(Scoreboard board) : IDisposable
+{
+    public const int MostMegabytes = 400;
+
+    private const double LongestFrame = 16.7;
+    private const int BareSprites = 464;
+    private const int EarlyStages = 10;
+    private const int LaterStages = 100;
+
+    private static readonly string RainbowBoard = "goals red 1, blue 999\nboard\n" +
+        string.Join('\n', Enumerable.Range(0, MatchDefine.MaxY).Select(row => row == 4 ? "...@@...." : "........."));
+
+    private readonly GameWindow window = new(ScreenSize.Portrait, ScreenSize.Portrait);
+    private readonly GameDriver game = new();
+    private readonly List<double> frames = new(1 << 14);
+    private int drawEvery = 1;
+
+    public void Measure(bool frameTimes, bool memory)
+    {
+        Scoreboard.Note("drawing", window.UsesOpenGl ? "through OpenGL" : "on the processor");
+        game.StepOnce = StepAndDraw;
+        game.BootEmpty().Step();
+
+        // The real game does this behind its intro and logo.
+        window.Renderer.WorkAhead(Launch.ArtInOrderOfNeed);
+        game.StepUntil(() => !window.Renderer.IsWorkingAhead, seconds: 3600);
+        if (frameTimes)
+        {
+            MeasureFrames();
+        }
+
+        if (memory)
+        {
+            MeasureMemory();
+        }
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        window.Dispose();
+    }
+
+    private static Node BareScene()
+    {
+        var place = new Chance(1);
+        return NodeOf(new Camera { Size = 568 }).Holding(Picture("match_day")).Holding(Enumerable.Range(0, BareSprites).Select(i =>
+            Picture($"item_0{i % 6 + 1}").At(place.Range(-284f, 284f), place.Range(-532f, 532f))));
+    }
+
+    private void StepAndDraw()
+    {
+        long start = Stopwatch.GetTimestamp();
+        App.Step();
+        if (Clock.Frame % drawEvery == 0)
+        {
+            window.PumpEvents();
+            window.Draw();
+        }
+
+        if (drawEvery == 1 && frames.Count < frames.Capacity)
+        {
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+
+    private (double Median, double Slow) Time(Action scene)
+    {
+        frames.Clear();
+        scene();
+        frames.Sort();
+        return (frames[frames.Count / 2], frames[(int)(frames.Count * 0.99)]);
+    }
+
+    private void MeasureFrames()
+    {
+        Scenes.Root.Add(BareScene());
+        double bare = Time(() => game.Step(300)).Median;
+        Scoreboard.Note($"a backdrop and {BareSprites} sprites, median frame", $"{bare:0.##} ms");
+        void Heavy(string name, Action scene)
+        {
+            var (median, slow) = Time(scene);
+            board.AtMost($"{name}, median frame", median, 2 * bare, "ms");
+            board.AtMost($"{name}, 99 in 100 frames within", slow, LongestFrame, "ms");
+        }
+
+        game.WithProgress(150).BootToGame().StepSeconds(4);
+        board.AtMost("a still map allocates", BytesPerFrame(), 0, "bytes a frame");
+        Scenes.Find<StageAnim>()!.SetState();
+        game.StepSeconds(18);
+        Heavy("flings of the night map", Fling);
+
+        int collections = GC.CollectionCount(2);
+        Heavy("a stage's first frames, then rainbow + rainbow", () =>
+        {
+            game.OpenStage(GameDriver.PracticeStage, Sketch.Parse(RainbowBoard)).BeginPlay().Swap(3, 4, 4, 4);
+            game.Step();
+            game.Settle();
+        });
+        game.StepSeconds(12);
+        board.AtMost("a waiting board allocates", BytesPerFrame(), 0, "bytes a frame");
+        MatchManager.Instance.SetMatchState(MatchState.GameClear);
+        game.StepUntil(() => Popup_Manager.INSTANCE.IsShown(PopupId.GameResult));
+        board.AtMost("full collections during that stage", GC.CollectionCount(2) - collections, 0, "");
+        Heavy("the result popup", () => game.StepSeconds(5));
+    }
+
+    private void Fling()
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            game.Drag(new Vector2(320, 300), new Vector2(320, 900), frames: 8);
+            game.StepSeconds(1.2f);
+        }
+    }
+
+    /// <summary>The median: an ambient animation that starts now and then makes its tween, but no frame needs to allocate.</summary>
+    private double BytesPerFrame()
+    {
+        var bytes = new long[600];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Scoreboard.Note("frames of the next figure that allocate at all", $"{bytes.Count(b => b > 0)} of {bytes.Length}, {bytes.Sum()} bytes in all");
+        return bytes.Order().ElementAt(bytes.Length / 2);
+    }
+
+    private void MeasureMemory()
+    {
+        drawEvery = 15;
+        game.WithProgress(100).BootToGame();
+        double MegabytesAfter(int first, int count)
+        {
+            for (int stage = first; stage < first + count; stage++)
+            {
+                new Play(game, Player.Policies["greedy"](), null, new Random(stage)).RunInBootedGame(stage);
+                game.StepSeconds(5);
+            }
+
+            return Environment.WorkingSet / 1e6;
+        }
+
+        double early = MegabytesAfter(100, EarlyStages), late = MegabytesAfter(100 + EarlyStages, LaterStages);
+        board.AtMost($"resident after {EarlyStages} stages", early, MostMegabytes, "MB");
+        board.AtMost($"resident after {LaterStages} more", late, Math.Min(early * 1.1, MostMegabytes), "MB");
+    }
+}
