@@ -3,6 +3,8 @@ namespace Brindlecove.Desktop;
 /// <summary>The player's folder, held by one running game at a time, and the log in it.</summary>
 internal sealed class DataFolder : IDisposable
 {
+    public const string LogName = "game.log";
+
     private const long LongestLog = 2 << 20;
 
     private readonly FileStream? claim;
@@ -68,7 +70,7 @@ internal sealed class DataFolder : IDisposable
 
     private void OpenLog()
     {
-        string file = File("game.log");
+        string file = File(LogName);
         try
         {
             log?.Dispose();

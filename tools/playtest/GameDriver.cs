@@ -46,6 +46,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The debug log since the last boot.</summary>
     public List<string> Log { get; } = [];
 
+    /// <summary>One step of the game; the benchmark draws it as well.</summary>
+    public Action StepOnce { get; set; } = App.Step;
+
     private TimeSpan Elapsed => TimeSpan.FromTicks(steps * TimeSpan.TicksPerSecond / Clock.StepsPerSecond);
 
     /// <summary>The built-in resources with a folder laid over them.</summary>
@@ -71,7 +74,7 @@ public sealed partial class GameDriver : IDisposable
         for (int i = 0; i < frames; i++)
         {
             steps++;
-            App.Step();
+            StepOnce();
         }
     }
 

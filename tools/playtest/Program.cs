@@ -9,5 +9,8 @@ internal static class Program
         {
             PlayCommand.Create(),
             ShotsCommand.Create(),
+            BenchCommand.Create(),
+            TuneCommand.Create(),
+            CurveCommand.Create(),
         }.Parse(args).Invoke();
 }

@@ -145,7 +145,7 @@ internal sealed class WindowBench(Scoreboard board) : IDisposable
         {
             for (int stage = first; stage < first + count; stage++)
             {
-                new Play(game, Player.Policies["greedy"](), null, new Random(stage)).RunInBootedGame(stage);
+                new Play(game, Player.Policies["greedy"](), null, new Random(stage)).Run(stage, seed: 1);
                 game.StepSeconds(5);
             }
 

@@ -98,13 +98,6 @@ internal static class PlayCommand
             worker.Dispose();
         }
 
-        Process StartAt(int first)
-        {
-            string program = Environment.ProcessPath!;
-            string[] assembly = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [Environment.GetCommandLineArgs()[0]] : [];
-            var start = new ProcessStartInfo(program, [.. assembly, .. arguments, ShareOption, $"{first}", $"{jobs}"]);
-            start.RedirectStandardOutput = true;
-            return Process.Start(start)!;
-        }
+        Process StartAt(int first) => Worker.Start([.. arguments, ShareOption, $"{first}", $"{jobs}"]);
     }
 }

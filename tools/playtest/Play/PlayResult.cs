@@ -30,6 +30,10 @@ public sealed record PlayResult(int Stage, int Seed, Outcome Outcome, int Moves,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
     };
 
+    /// <summary>The play was lost because not even shuffling found a move. Left out of the line unless it was.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public bool NoMove { get; init; }
+
     [JsonIgnore]
     public bool IsBug => Outcome is Outcome.Stuck or Outcome.Error;
 

@@ -40,7 +40,10 @@ public sealed class Player(string policy, string? resourceFolder = null, bool ge
         var random = new Random(unchecked((stage * 100_003) + seed));
         var play = new Play(game, Policies[policy](), policy == MonkeyPolicy ? new Monkey(game, random) : null, random);
         (Outcome outcome, string? reason) = play.Run(generated ? GameDriver.PracticeStage : stage, ((long)stage << 32) + seed);
-        var result = new PlayResult(stage, seed, outcome, play.Moves, play.Score, play.Stars, play.Frames, clock.ElapsedMilliseconds, reason);
+        var result = new PlayResult(stage, seed, outcome, play.Moves, play.Score, play.Stars, play.Frames, clock.ElapsedMilliseconds, reason)
+        {
+            NoMove = outcome == Outcome.Fail && MissionManager.Instance.m_FailType == FailType.ShufflingOver,
+        };
         if (result.IsBug || policy == MonkeyPolicy)
         {
             game.Dispose();

@@ -31,7 +31,7 @@ internal static class CurveCommand
                     $"from stage {band.Key.First}: greedy wins {rates.Min(p => p.Greedy):P0} to {rates.Max(p => p.Greedy):P0}, " +
                     $"mean {rates.Average(p => p.Greedy):P1}; random {rates.Average(p => p.Random):P1}; " +
                     $"{wins.Count(win => win.Stars >= 2) / (double)wins.Count:P0} of wins reach two stars, " +
-                    $"{wins.Count(win => win.Stars == 3) / (double)wins.Count:P0} three; {band.Count(Measurement.RanOutOfSwaps)} " +
+                    $"{wins.Count(win => win.Stars == 3) / (double)wins.Count:P0} three; {band.Count(play => play.NoMove)} " +
                     $"of {band.Count()} plays ended for want of a move");
             }
 
@@ -51,7 +51,7 @@ internal static class CurveCommand
                 yield return $"stage {stage}: greedy wins {rate:P0}, outside {band.Lowest:P0} to {band.Highest:P0}";
             }
 
-            if (greedy[stage].Count(Measurement.RanOutOfSwaps) is var blocked && blocked * 100 >= greedy[stage].Count())
+            if (greedy[stage].Count(play => play.NoMove) is var blocked && blocked * 100 >= greedy[stage].Count())
             {
                 yield return $"stage {stage}: {blocked} plays ended for want of a move";
             }

@@ -86,7 +86,7 @@ internal static class TuneCommand
         double rate = Measurement.WinRate(plays), target = DifficultyPlan.Target(number);
         int[] needed = [.. unhurried.Select(play => play.Outcome == Outcome.Clear ? play.Moves : int.MaxValue).Order()];
         string Needed(int tenths) => needed[needed.Length * tenths / 10] is var moves and < int.MaxValue ? $"{moves}" : "-";
-        int blocked = unhurried.Count(Measurement.RanOutOfSwaps);
+        int blocked = unhurried.Count(play => play.NoMove);
         string?[] faults =
         [
             rate > target + LargestMiss && stage.limit_Move == DifficultyPlan.FewestMoves ? "TOO EASY" : null,
