@@ -3,13 +3,13 @@ using static Brindlecove.Game.SQR_DIR;
 namespace Brindlecove.Game;
 
 /// <summary>One shot of a combination: it starts at a neighbour of the centre and runs to the board's edge.</summary>
-public readonly record struct Shot(SQR_DIR From, SQR_DIR Toward);
+public readonly record struct ShotPath(SQR_DIR From, SQR_DIR Toward);
 
 // Lines, crosses and bombs, and their pairs.
 public sealed partial class AbilityManager
 {
     /// <summary>Three columns and three rows.</summary>
-    public static readonly IReadOnlyList<Shot> BombLineShots =
+    public static readonly IReadOnlyList<ShotPath> BombLineShots =
     [
         new(LEFT, TOP), new(TOP, TOP), new(RIGHT, TOP),
         new(LEFT, BOTTOM), new(BOTTOM, BOTTOM), new(RIGHT, BOTTOM),
@@ -18,7 +18,7 @@ public sealed partial class AbilityManager
     ];
 
     /// <summary>Three diagonals either way.</summary>
-    public static readonly IReadOnlyList<Shot> BombCrossShots =
+    public static readonly IReadOnlyList<ShotPath> BombCrossShots =
     [
         new(TOP, TOPLEFT), new(LEFT, TOPLEFT), new(TOPLEFT, TOPLEFT),
         new(BOTTOM, BOTTOMRIGHT), new(RIGHT, BOTTOMRIGHT), new(BOTTOMRIGHT, BOTTOMRIGHT),
@@ -113,7 +113,7 @@ public sealed partial class AbilityManager
         Play(Clip.Bomb);
         Consume(dragged, centre);
         complete();
-        foreach (Shot shot in cross ? BombCrossShots : BombLineShots)
+        foreach (ShotPath shot in cross ? BombCrossShots : BombLineShots)
         {
             Start(Shot_Dir(centre[shot.From], shot.Toward, centre.m_IsJamBoard, cross ? 0.035f : 0.025f, ItemType.None));
         }

@@ -1,0 +1,178 @@
+using Brindlecove.Game;
+
+namespace Brindlecove.Tests;
+
+public sealed class PanelTests : PiecesTest
+{
+    [Fact]
+    public void EveryPanelTypeHasATemplateWhoseArtExists()
+    {
+        Play("g");
+
+        Assert.Equal(Enum.GetValues<PanelType>().Order(), PanelManager.Instance.Dic_PanelInfo.Keys.Order());
+        Assert.All(PanelTemplate.ByType.Values.SelectMany(template => template.List_Sprite), name => Assert.NotNull(Resources.Art(name)));
+    }
+
+    /// <summary>The obstacle has three layers and stands beside a green piece.</summary>
+    [Theory]
+    [InlineData("bread", PanelType.Bread_Block, true)]
+    [InlineData("icecream", PanelType.IceCream_Block, true)]
+    [InlineData("tree", PanelType.S_Tree, true)]
+    [InlineData("ice", PanelType.Ice_Cage, true)]
+    [InlineData("lolly", PanelType.Lolly_Cage, false)]
+    [InlineData("wafer", PanelType.Wafer_floor, false)]
+    public void ALayeredObstacleCountsEveryLayerAndOnlySomeFeelANeighbour(string kind, PanelType type, bool feelsNeighbour)
+    {
+        Play("gA", $"legend A = {kind}:3\ngoals {kind}, line 9");
+
+        HitAndSettle(0, 0);
+        Assert.Equal(feelsNeighbour ? 2 : 3, Layers(1, 0, type));
+        for (int left = feelsNeighbour ? 2 : 3; left > 0; left--)
+        {
+            Assert.Equal(left, GoalLeft());
+            Assert.EndsWith($"_0{left}", Cell(1, 0).GetPanel(type)!.m_SpriteRender.Name);
+            HitAndSettle(1, 0);
+        }
+
+        Assert.Equal((null, 0), (Layers(1, 0, type), GoalLeft()));
+        Assert.Equal(type is PanelType.S_Tree or PanelType.Ice_Cage or PanelType.Lolly_Cage, Cell(1, 0).IsItemExist);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void ACrackerBreaksToADirectHitOrItsOwnColourBesideIt(int column, bool breaks)
+    {
+        Play("gAy", "legend A = cracker:yellow\ngoals cracker, line 9");
+
+        HitAndSettle(column, 0);
+
+        Assert.Equal(breaks ? 0 : 1, GoalLeft());
+    }
+
+    [Fact]
+    public void AHammerReachesABlockThatHoldsNoPiece()
+    {
+        Play("2");
+
+        Fire(CashItem.Hammer, Cell(0, 0));
+        Settle();
+
+        Assert.Equal(1, Layers(0, 0, PanelType.Bread_Block));
+    }
+
+    [Fact]
+    public void ATreeLeavesWhatItsWeightsSay()
+    {
+        Play("T");
+        S_TreeData weights = ItemManager.Instance.m_S_TreeData!;
+        Array.Clear(weights.List_Prob[0]);
+        weights.List_Prob[0][(int)S_TreeItemType.Ghost] = 10;
+        weights.InitTotal();
+
+        HitAndSettle(0, 0);
+
+        Assert.Equal((ItemType.Ghost, ColorType.None), (Cell(0, 0).m_Item!.m_ItemType, Cell(0, 0).m_Item!.m_Color));
+    }
+
+    [Fact]
+    public void TheEighthHitOnACakeClearsTheBoardButNoOtherCake()
+    {
+        Play("CCXCCgXX2/CCXCC");
+        (int X, int Y)[] hits = [(0, 0), (0, 0), (0, 0), (1, 0), (1, 0), (0, 1), (0, 1), (1, 1)];
+
+        // The third hit is on a quarter that is spent, and does not count.
+        Array.ForEach(hits, hit => HitAndSettle(hit.X, hit.Y));
+        Assert.True(Cell(0, 0).m_IsCakeBoard);
+        HitAndSettle(1, 1);
+
+        Assert.Equal([3, 4, 12, 13], Cells.Where(cell => cell.m_IsCakeBoard).Select(cell => cell.Index));
+        Assert.All(Cells.Select(cell => cell.GetPanel<CakePanel>()).OfType<CakePanel>(), quarter => Assert.Equal(3, quarter.Defence));
+        Assert.Equal((1, 0), (Layers(8, 0, PanelType.Bread_Block), Pieces.Count()));
+    }
+
+    [Fact]
+    public void ASteleIsFoundWithItsLastCover()
+    {
+        Play("___/___", "stele 3x2 at 0,0\ngoals stele, line 9");
+
+        foreach (Board cell in Cells.Where(cell => cell.GetPanel<StelePanel>() is not null).ToList())
+        {
+            Assert.Equal(1, GoalLeft());
+            HitAndSettle(cell.X, cell.Y);
+        }
+
+        Assert.Equal(0, GoalLeft());
+        Assert.DoesNotContain(Cells, cell => cell.GetPanel<StelePanel>() is not null);
+    }
+
+    [Fact]
+    public void AJewelTreeLightsOneJewelAtATimeAndTheFourthSendsItsPieces()
+    {
+        Play("JJ/JJ", "jewels yellow bomb, yellow cross, rainbow, owl");
+        JewelTreePanel tree = Cell(1, 1).GetPanel<JewelTreePanel>()!;
+
+        for (int lit = 0; lit < Stage.JewelCount; lit++)
+        {
+            Assert.Equal(lit, tree.JewelCnt);
+            Hit(0, 0);
+            HitAndSettle(1, 1);
+        }
+
+        Assert.Equal(0, tree.JewelCnt);
+        Assert.Equal([ItemType.Line_C, ItemType.Bomb, ItemType.Rainbow, ItemType.Ghost], Pieces.Select(piece => piece.m_ItemType).Order());
+    }
+
+    [Theory]
+    [InlineData("g", true)]
+    [InlineData("y", false)]
+    [InlineData("A", false)]
+    public void ARingMakesALinePieceOfANormalPieceOfItsColour(string piece, bool passes)
+    {
+        Play($"{piece}/p/Q", "legend Q = ring:green, A = green bomb");
+
+        HitAndSettle(0, 1);
+
+        Assert.Equal(passes, Cell(0, 2).m_Item is LineItem { m_Color: ColorType.GREEN });
+        Assert.Equal(passes, Cell(0, 2).GetPanel<RingPanel>() is null);
+    }
+
+    [Fact]
+    public void KeysOpenEveryBottleAndTheLastTurnsTheRestNormalUnlessTheyAreBursting()
+    {
+        Play("AXAXkXkXk/X/kXZ", "legend A = bottle:2, Z = purple key\ngoals bottle, line 9");
+
+        HitAndSettle(0, 0);
+        HitAndSettle(4, 0);
+        Assert.Equal((1, 1), (Layers(0, 0, PanelType.Bottle_Cage), Layers(2, 0, PanelType.Bottle_Cage)));
+
+        // The second of these finds no lock left to open, and the third is bursting as the bottles break.
+        Hit(6, 0);
+        Hit(8, 0);
+        Game.StepSeconds(0.6f);
+        HitAndSettle(0, 2);
+
+        Assert.Equal((0, 0), (GoalLeft(), KeyItem.m_Count));
+        Assert.False(Cell(0, 2).IsItemExist);
+        Assert.True(Cell(2, 2).m_Item is NormalItem { m_Color: ColorType.PURPLE });
+    }
+
+    [Fact]
+    public void ABeltPassesOnItsPiecesItsGapsAndWhatThePiecesRemember()
+    {
+        Game.PlaySketch(NoSpawns + "belt 0,0 3,0\nbelt 8,0 5,0\nfuse 9\n" + Rows("d_sMXtgsy/XXXXXXXXX/rrbrXppop"));
+        ((ZuruzUro)Cell(3, 0).m_Item!).CopyZuruzUro(5);
+
+        Game.Swap(3, 2, 2, 2);
+        Game.StepUntil(() => Match.m_StepType == StepType.ConveyerBelt);
+        Game.StepSeconds(0.3f);
+        Assert.Equal(Cell(0, 0).Area, Cell(0, 0).m_Item!.Node.Get<Pane>().WorldClip);
+        Settle();
+
+        Assert.Equal(
+            [ItemType.ZuruzUro, ItemType.Donut, null, ItemType.Spiral, null, ItemType.Normal, ItemType.Spiral, ItemType.Normal, ItemType.TimeBomb],
+            Cells.Take(9).Select(cell => cell.m_Item?.m_ItemType));
+        Assert.Equal((5, 8), (((ZuruzUro)Cell(0, 0).m_Item!).m_EatCnt, Cell(8, 0).m_Item!.m_Value));
+    }
+}
