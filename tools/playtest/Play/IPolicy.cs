@@ -11,6 +11,9 @@ public interface IPolicy
     /// <param name="moves">Every swap that would stand; never empty.</param>
     /// <param name="random">The policy's own chance, seeded by the play.</param>
     (Board From, Board To) Choose(MatchManager match, IReadOnlyList<(Board From, Board To)> moves, Random random);
+
+    /// <summary>Asked before every swap: a full jelly monster to pick up and the cell to drop it on, or null to go on to the swap.</summary>
+    (Board Monster, Board Target)? ChooseDrop(MatchManager match) => null;
 }
 
 /// <summary>Makes any legal move.</summary>

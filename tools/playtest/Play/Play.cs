@@ -106,7 +106,12 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
     private void Move(bool atRest)
     {
         Match.FindMoves(moves);
-        if (moves.Count > 0)
+        if (policy.ChooseDrop(Match) is var (monster, target))
+        {
+            game.Tap(monster);
+            game.Tap(target);
+        }
+        else if (moves.Count > 0)
         {
             (Board from, Board to) = policy.Choose(Match, moves, random);
             game.Swap(from, to);

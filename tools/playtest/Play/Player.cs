@@ -11,7 +11,7 @@ namespace Brindlecove.Playtest;
 /// <param name="generated">The numbers name boards of <see cref="RandomBoard"/> rather than stages.</param>
 public sealed class Player(string policy, string? resourceFolder = null, bool generated = false) : IDisposable
 {
-    public const string DefaultPolicy = "random";
+    public const string DefaultPolicy = "greedy";
     public const string MonkeyPolicy = "monkey";
 
     private readonly string boardFolder = Path.Combine(Path.GetTempPath(), $"brindlecove-board-{Guid.NewGuid():N}");
@@ -20,6 +20,7 @@ public sealed class Player(string policy, string? resourceFolder = null, bool ge
 
     public static IReadOnlyDictionary<string, Func<IPolicy>> Policies { get; } = new Dictionary<string, Func<IPolicy>>
     {
+        [DefaultPolicy] = () => new Greedy.GreedyPolicy(),
         ["random"] = () => new RandomPolicy(),
         [MonkeyPolicy] = () => new RandomPolicy(),
     };
