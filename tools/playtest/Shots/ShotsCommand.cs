@@ -17,6 +17,7 @@ internal static class ShotsCommand
         .. FrontEndShots.All,
         .. PopupShots.All,
         PieceSheet.Shot,
+        .. MatchShots.All,
     ];
 
     public static Command Create()

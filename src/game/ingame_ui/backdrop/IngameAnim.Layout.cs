@@ -10,7 +10,7 @@ public sealed partial class IngameAnim
     private static readonly Vector3 MoonStart = new(330, 800, 0), MoonVisitPivot = new(110, 375, 0);
 
     private static readonly (float X, float Y)[] StarPlaces =
-        [(-215, 415), (-130, 400), (-28, 392), (42, 366), (178, 404), (236, 372), (-380, 500), (390, 470), (-120, 640), (200, 660)];
+        [(-215, 415), (-130, 400), (-28, 392), (42, 366), (196, 410), (160, 352), (-380, 500), (390, 470), (-120, 640), (200, 660)];
 
     private static readonly (float X, float Y)[] GlintPlaces =
         [(-250, 215), (-60, 262), (205, 235), (290, 60), (-295, -60), (-225, -320), (250, -270), (10, -355), (-390, 130), (385, -110)];

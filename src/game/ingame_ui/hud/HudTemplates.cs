@@ -11,15 +11,15 @@ internal static class HudTemplates
 
     public static readonly Template PF_GetMissionItem = new("GetMissionItem", () => NodeOf(new Sprite()));
 
-    public static readonly Template PF_ScoreText = new("ScoreText", () => NodeOf(TextStyle.Number.Sized(26).NewLabel()));
+    public static readonly Template PF_ScoreText = new("ScoreText", () => NodeOf(TextStyle.Number.Sized(30).NewLabel()));
 
     public static readonly Template PF_TextBonus = new("TextBonus", () => Group("TextBonus",
         Group("Banner",
-            Rays(620).At(0, 40),
-            Picture("cat_cheer", 210).At(0, 128),
-            Banner(TextId.HudBonusTime, Tone.Gold),
+            Rays(620).At(0, 40).Popping().As(out var rays),
+            Picture("cat_cheer", 210).At(0, 128).Popping().As(out var cat),
+            Banner(TextId.HudBonusTime, Tone.Gold).As(out var ribbon),
             Twinkles(560, 240)
-        ).PassingBy(BonusBannerSeconds)
+        ).With(new ObjectControl(ribbon, cat, rays)).PassingBy(BonusBannerSeconds)
     ).With(new EffectRestore()));
 
     public static readonly Template PF_TextCombo = new("TextCombo", () => Group("TextCombo",

@@ -21,7 +21,7 @@ public sealed partial class UI_ThreeMatch
     private Anchor _ThreeMatchTopAnchor = null!, _ThreeMatchBottomAnchor = null!;
 
     /// <summary>The match hangs the board a fixed way below the middle between this point and <see cref="Bottom_Point"/>.</summary>
-    public Node Top_Point { get; } = new Node(nameof(Top_Point)).At(0, 58 - TopBarHeight);
+    public Node Top_Point { get; } = new Node(nameof(Top_Point)).At(0, 42 - TopBarHeight);
 
     public Node Bottom_Point { get; } = new Node(nameof(Bottom_Point)).At(0, BannerStrip + PierHeight);
 

@@ -3,8 +3,8 @@ namespace Brindlecove.Game;
 // The moves label, and the banners that announce a turn of events.
 public sealed partial class UI_ThreeMatch
 {
-    private static readonly (Color Text, Color Outline) CalmMoves = (Color.White, Color.Rgb(65, 0, 0));
-    private static readonly (Color Text, Color Outline) FewMoves = (Color.Rgb(255, 0, 0), Color.Rgb(200, 100, 0));
+    private static readonly (Color Text, Color Outline, float Width) CalmMoves = (Color.White, Color.Rgb(65, 0, 0), 4);
+    private static readonly (Color Text, Color Outline, float Width) FewMoves = (Color.Rgb(255, 0, 0), Color.Rgb(200, 100, 0), 1);
 
     public void MoveLimitSetting(int cnt) => MoveLabel.Node.Pop(1.5f, 0.05f, 0.05f).OnComplete(() => MoveLabel.Show(cnt));
 
@@ -52,7 +52,7 @@ public sealed partial class UI_ThreeMatch
 
     private void ShowMoveColours(bool few)
     {
-        (MoveLabel.Color, MoveLabel.OutlineColor) = few ? FewMoves : CalmMoves;
+        (MoveLabel.Color, MoveLabel.OutlineColor, MoveLabel.OutlineWidth) = few ? FewMoves : CalmMoves;
         fewMovesDial.Active = few;
     }
 }

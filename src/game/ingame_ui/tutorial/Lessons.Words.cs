@@ -6,6 +6,8 @@ public static partial class Lessons
     /// <summary>Heights of the talk box: over the cove, under the top bar's arrow, over the pier's arrow, over the pier.</summary>
     private const float AboveBoard = 325, Middle = 40, AbovePier = -90, OnPier = -345;
 
+    private const float EdgeReach = 26;
+
     /// <summary>The first letters of the colours, in <see cref="ColorType"/> order.</summary>
     private const string ColourLetters = "rygbpo";
 
@@ -33,7 +35,7 @@ public static partial class Lessons
     private static TutorialInfo PointAt(HudPart part, string show = "")
     {
         bool isOnTop = part < HudPart.Hammer;
-        var bound = !isOnTop ? new Vector2(124, 116) : part == HudPart.MovesDial ? new Vector2(156, 158) : new Vector2(252, 124);
+        var bound = !isOnTop ? new Vector2(124, 116) : part == HudPart.MovesDial ? new Vector2(156, 158) : new Vector2(250, 158);
         return Show(show) with
         {
             List_MaskTarget = [new TargetInfo(UIType.ThreeMatch, (int)part, bound)],
@@ -43,6 +45,17 @@ public static partial class Lessons
     }
 
     private static TutorialInfo Cheering(this TutorialInfo page) => page with { Pose = "cat_cheer" };
+
+    /// <summary>Also shows what sits on the lower or upper edge of cells, such as baskets and portals.</summary>
+    private static TutorialInfo WithEdges(this TutorialInfo page, string lower, string upper = "") => page with
+    {
+        List_MaskBoard =
+        [
+            .. page.List_MaskBoard,
+            .. Cells(lower).Select(cell => new BoardInfo(cell, addPos: new Vector2(0, EdgeReach))),
+            .. Cells(upper).Select(cell => new BoardInfo(cell, addPos: new Vector2(0, -EdgeReach))),
+        ],
+    };
 
     /// <summary>Moves the talk box down, for a page about the top rows.</summary>
     private static TutorialInfo Below(this TutorialInfo page) => page with { m_TalkBox_Hight = OnPier };

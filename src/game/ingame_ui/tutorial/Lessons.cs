@@ -29,10 +29,10 @@ public static partial class Lessons
         // Goals.
         .. Lesson(6, 2150, Swap("3,2", "3,3", "2-4,3"), PointAt(GoalPlate).Cheering()),
         .. Lesson(14, 2190, PointAt(GoalPlate), PointAt(ScorePlate)),
-        .. Lesson(19, 2210, Swap("4,5", "3,5", "3,2-5"), Show("1-5,6")),
+        .. Lesson(19, 2210, Swap("4,5", "3,5", "3,2-5"), Show("1-5,6").WithEdges("1-5,6")),
         .. Lesson(36, 2260, Swap("4,4", "3,4", "3,3-5"), PointAt(GoalPlate).Cheering()),
         .. Lesson(51, 2290, Swap("4,3", "4,4", "3-5,4"), Show("1-7,5-6 3-5,7")),
-        .. Lesson(69, 2320, Swap("4,5", "4,6", "3-5,6"), Show("2-6,8")),
+        .. Lesson(69, 2320, Swap("4,5", "4,6", "3-5,6"), Show("2-6,8").WithEdges("2-6,8")),
 
         // Blocks and cages.
         .. Lesson(11, 2180, Swap("4,3", "4,4", "3-5,4-5"), Show("2,6 4,6 6,6")),
@@ -58,7 +58,7 @@ public static partial class Lessons
 
         // How pieces flow.
         .. Lesson(41, 2270, Show("1-7,1-5"), Swap("4,3", "5,3", "5,2-4")),
-        .. Lesson(57, 2300, Show("0-3,5 5-8,2"), Swap("6,4", "6,5", "5-7,5")),
+        .. Lesson(57, 2300, Show("0-3,5 5-8,2").WithEdges("0-3,5", "5-8,2"), Swap("6,4", "6,5", "5-7,5")),
         .. Lesson(76, 2330, Show("0-8,4"), Swap("4,2", "4,3", "3-5,3 0-8,4")),
         .. Lesson(121, 2390, Show("2,0 4,0 6,0").Below(), Swap("5,3", "4,3", "4,0-4").Below()),
         .. Lesson(176, 2450, Show("2-6,6"), Swap("4,3", "4,4", "3-5,4 2-6,6")),

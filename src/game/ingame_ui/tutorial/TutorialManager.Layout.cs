@@ -11,8 +11,11 @@ public sealed partial class TutorialManager
     private const float originalCharPosY = 134;
     private const float ButtonX = 100, ButtonY = -105;
     private const float ArrowGap = 50;
+    private const float RimWidth = 4;
 
-    private static readonly Template PF_Mask = new("TutorialMask", () => NodeOf(new UIMask()));
+    // The golden sheet is cut by the windows as the overlay is, which leaves a rim around windows that touch.
+    private static readonly Template PF_Mask =
+        new("TutorialMask", () => NodeOf(new UIMask()).Holding(NodeOf(new Block { Color = Palette.Sun }, "Rim")));
 
     /// <summary>By <see cref="CharactorPosition"/>. On the left the cat is mirrored, so that it points inward.</summary>
     private static readonly (float X, float Facing)[] Stands = [(-200, -1), (-22, 1), (200, 1)];
@@ -30,8 +33,7 @@ public sealed partial class TutorialManager
         var tutorial = new TutorialManager();
         Group("Tutorial",
             Group("Root",
-                Dimmer().With(new Pane { CutBy = UIMask.Group }).As(out var dimmer),
-                Group("Windows").As(out tutorial.windows),
+                Group("Overlay", Dimmer().As(out var dimmer)).With(new Pane { CutBy = UIMask.Group }).As(out tutorial.windows),
                 Group("TalkBox",
                     Group("Character", Cat(out tutorial.cat)).As(out tutorial.Character),
                     Frame("ui_plate", 600, 140, Text(out tutorial.talk, TextStyle.Body, 540, 100).At(0, 2)),
@@ -39,7 +41,7 @@ public sealed partial class TutorialManager
                     Button(Tone.Plain, TextId.Skip, tutorial.OnClick_Skip, 172, height: 54).Named(SkipButton).As(out tutorial.Btn_Skip)
                 ).As(out tutorial.TalkBox),
                 Picture("tutorial_arrow").As(out tutorial.Arrow).Hidden(),
-                Group("Finger", Picture("tutorial_finger", 78).At(36, -38).Turned(24)).As(out tutorial.Finger).Hidden()
+                Group("Finger", Picture("tutorial_finger", 70).At(22, -42).Turned(12)).As(out tutorial.Finger).Hidden()
             ).As(out tutorial.Root).Hidden()
         ).With(tutorial);
         tutorial.overlay = dimmer.Get<Collider>();
@@ -124,6 +126,8 @@ public sealed partial class TutorialManager
         var mask = ObjectPool.Instance.GetObject<UIMask>(PF_Mask, windows);
         (mask.CornerRadius, mask.createBoxCollider) = (cornerRadius, !touch);
         mask.ReshapeBounds(centre - size / 2, centre + size / 2);
+        var rim = mask.Node.Children[0].At(size.X / 2, size.Y / 2).Get<Block>();
+        (rim.Size, rim.CornerRadius) = (size + new Vector2(2 * RimWidth), cornerRadius + RimWidth);
         List_Mask.Add(mask);
         if (touch)
         {

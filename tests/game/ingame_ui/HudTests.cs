@@ -1,0 +1,165 @@
+using Brindlecove.Stages;
+
+namespace Brindlecove.Tests.IngameUi;
+
+/// <summary>A returning player on a small board, whose one sure move is <see cref="MakeMove"/>.</summary>
+public abstract class MatchScreenTest : IDisposable
+{
+    private const string SmallBoard = "\nboard\n.......\n...r...\n.yrbry.\n...g...\n.......\n......1";
+
+    protected GameDriver Game { get; } = new();
+
+    protected static UI_ThreeMatch Hud => UI_ThreeMatch.Instance;
+
+    protected static MatchManager Match => MatchManager.Instance;
+
+    protected static GameData Save => GameManager.Instance.m_GameData;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Play(string rules = "", int stage = GameDriver.PracticeStage, int boosters = 3)
+    {
+        Game.WithProgress(2, boosters: boosters).BootToGame();
+        Replay(rules, stage);
+    }
+
+    protected void Replay(string rules = "", int stage = GameDriver.PracticeStage)
+    {
+        Game.OpenStage(stage, Sketch.Parse(rules + SmallBoard)).BeginPlay();
+        TutorialManager.Instance.Abandon();
+        Game.StepSeconds(0.5f);
+    }
+
+    protected void MakeMove() => Game.Swap(3, 1, 3, 2);
+}
+
+public sealed class HudTests : MatchScreenTest
+{
+    [Fact]
+    public void ShowsTheStageAndLaysOutItsGoals()
+    {
+        Play("goals red 5, blue 6, green 7, bread", stage: 45);
+        Assert.Equal("Stage 45", Hud.Stage.Text);
+        Assert.Equal([(-66f, "5"), (-22, "6"), (22, "7"), (66, "1")], ShownGoals());
+
+        Replay("goals red 5", stage: 10003);
+        Assert.Equal("Stage S3", Hud.Stage.Text);
+        Assert.Equal([(0f, "5")], ShownGoals());
+
+        Replay("goals score 50");
+        Assert.Empty(ShownGoals());
+        Assert.Equal(("50 Score", false), (Hud.m_ScoreMission.Text, Hud.m_ScoreClearCheck.Active));
+        MakeMove();
+        Game.StepUntil(() => Hud.m_ScoreClearCheck.Active, 3);
+    }
+
+    [Fact]
+    public void EveryGoalKindHasItsPicture()
+    {
+        Game.BootEmpty();
+
+        Assert.All(Enum.GetValues<MissionKind>(), kind => Assert.Equal(
+            kind is not (MissionKind.None or MissionKind.Score), Resources.Art(GoalItem.GetMissionSpriteName(kind)) is not null));
+        Assert.Equal("Mission_BC", GoalItem.GetMissionSpriteName(MissionKind.Bomb_Cross));
+        Assert.Equal("panel_Stele", GoalItem.GetMissionSpriteName(MissionKind.Stele));
+    }
+
+    [Fact]
+    public void AGoalIsTickedOffOnlyWhenItsPiecesArrive()
+    {
+        Play("goals red 3, blue 99");
+        var slot = Hud.m_ListGoalItem[0];
+
+        MakeMove();
+        Game.StepUntil(() => MissionManager.Instance.List_MsInfo_PC[0].count <= 0, 3);
+        Assert.Equal(("3", false), (slot.m_Label.Text, slot.m_Check.Active));
+
+        Game.StepUntil(() => slot.m_Check.Active, 2);
+        Assert.False(slot.m_Label.Node.Active);
+    }
+
+    [Fact]
+    public void StarsLightAtTheirScoresAndStayLit()
+    {
+        Play("stars 100 500 1000");
+        Assert.Equal([-72.7f, -6.5f, 76], Hud.StarMarkers.Select(star => MathF.Round(star.LocalPosition.X, 1)));
+
+        foreach (var (score, lit) in new[] { (99, 0), (500, 2), (10, 2), (5000, 3) })
+        {
+            Hud.ScoreUpdate(score, init: false);
+            Assert.Equal(lit, Hud.Stars.Count(star => star.Active));
+        }
+
+        Replay("stars 0 0 0");
+        Hud.ScoreUpdate(10, init: false);
+        Assert.Equal((0, 0f), (Hud.Stars.Count(star => star.Active), Hud.ScoreGauge.FillAmount));
+    }
+
+    [Theory]
+    [InlineData(3, 0.6f, "23")]
+    [InlineData(1, 0, "20")]
+    public void AVideosMovesAreAddedAsTheLastStepOfTheCountBegins(int moves, float addedAfter, string endsAt)
+    {
+        Play();
+        float start = Clock.Time, added = -1;
+
+        Hud.Run(Hud.CO_ADMoveLimitSetting(20, moves, () => added = Clock.Time - start));
+        Game.StepSeconds(2);
+
+        Assert.Equal(addedAfter, added, 0.06f);
+        Assert.Equal(endsAt, Hud.MoveLabel.Text);
+    }
+
+    [Fact]
+    public void TheFewMovesWarningLastsUntilTheNextStage()
+    {
+        Play("moves 6");
+        MakeMove();
+        Game.StepSeconds(3);
+        Assert.Equal(("5", Color.Rgb(255, 0, 0)), (Hud.MoveLabel.Text, Hud.MoveLabel.Color));
+
+        Replay();
+        Assert.Equal(("20", Color.White), (Hud.MoveLabel.Text, Hud.MoveLabel.Color));
+    }
+
+    [Fact]
+    public void PauseWaitsForTheBoardButSkipDoesNot()
+    {
+        Play("goals red 3");
+        MakeMove();
+        Game.Click(HudButton.Pause);
+        Assert.False(GameDriver.IsPopupOpen);
+
+        Game.Click(HudButton.Skip);
+        Game.StepUntil(() => Match.m_MatchState == MatchState.GameClear, 5);
+        Assert.False(Hud._BonusTimeSkipObj.Active);
+
+        Replay();
+        Game.Click(HudButton.Pause);
+        Game.StepUntil(() => Popup_Manager.INSTANCE.IsShown(PopupId.Pause), 1);
+    }
+
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(640, 1422)]
+    [InlineData(768, 1024)]
+    public void NoCellOfAFullBoardLiesUnderTheHudOrOffTheScreen(int width, int height)
+    {
+        using var game = new GameDriver { Screen = new ScreenSize(width, height) };
+        game.PlaySketch("board" + string.Concat(Enumerable.Repeat("\n.........", 9)));
+        var camera = GameManager.Instance.MatchCamera;
+
+        var corner = camera.WorldToScreen(GameDriver.Cell(0, 8).GetBoardPos() - new Vector3(0.36f, 0.36f, 0));
+
+        Assert.InRange(corner.X, 0, width / 4);
+        Assert.True(corner.Y > GameDriver.ScreenPoint(Hud.Bottom_Point).Y);
+        Assert.All(Match.m_ListBoard, cell => Assert.True(GameDriver.CanReach(cell.m_Item!.Node)));
+    }
+
+    private static IEnumerable<(float X, string Count)> ShownGoals() =>
+        Hud.m_ListGoalItem.Where(slot => slot.Node.Active).Select(slot => (slot.Node.LocalPosition.X, slot.m_Label.Text));
+}

@@ -1,0 +1,80 @@
+namespace Brindlecove.Tests.IngameUi;
+
+/// <summary>The backdrop, and the small components that screens are dressed with.</summary>
+public sealed class SceneryTests : IDisposable
+{
+    private readonly GameDriver game = new GameDriver().BootEmpty();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheCoveTurnsToNightAndBackAndItsClockStopsWhileItIsHidden()
+    {
+        var cove = Scenes.Root.Add(IngameAnim.Build()).Get<IngameAnim>();
+        (bool Day, float Night, bool Stars, string Dino) Look() => (
+            cove.SkySprite.Enabled, MathF.Round(cove.LightSprite[0].Color.A, 1), cove.TweenLight[0].Active, cove.Dino.Current.Name);
+
+        game.StepSeconds(45);
+        Assert.Equal((true, 0.5f, true, "Paddle"), Look());
+
+        cove.Node.Active = false;
+        game.StepSeconds(100);
+        cove.Node.Active = true;
+        game.StepSeconds(54);
+        Assert.Equal((false, 1, true, "Doze"), Look());
+
+        game.StepSeconds(12);
+        Assert.Equal((true, 0, false, "Paddle"), Look());
+        Assert.False(cove.LightSprite[0].Enabled);
+    }
+
+    [Fact]
+    public void ObjectsShowInTurnAndStartOverEachTime()
+    {
+        Node first = new(), second = new();
+        var row = Scenes.Root.Add(Group("Row", first, second).With(new ObjectControl(first, null, second)));
+        game.StepSeconds(0.1f);
+        Assert.True(second.Active);
+
+        row.Active = false;
+        row.Active = true;
+        Assert.Equal((true, false), (first.Active, second.Active));
+    }
+
+    [Theory]
+    [InlineData(300, 100, 150)]
+    [InlineData(100, 50, 50)]
+    public void AGridSpreadsItsShownChildren(float width, float cellOfThree, float cellOfTwo)
+    {
+        var grid = new Grid(0, 0);
+        var resizer = new GridResizer { MaxSize = new Vector2(width, 0), ObjectSize = new Vector2(50) };
+        var row = Scenes.Root.Add(Group("Row", new Node(), new Node(), new Node()).With(grid, resizer));
+        Assert.Equal(cellOfThree, grid.CellWidth);
+
+        row.Children[0].Active = false;
+        game.Step();
+        Assert.Equal(cellOfTwo / 2, row.Children[2].LocalPosition.X);
+    }
+
+    [Fact]
+    public void AShakeStaysNearAndEndsWhereItBegan()
+    {
+        var node = Scenes.Root.Add(new Node().At(10, 20).With(new Shake()));
+        game.StepSeconds(1);
+        Assert.InRange(Math.Abs(node.LocalPosition.X - 10), 1, 2);
+
+        game.StepSeconds(0.3f);
+        Assert.Equal(new Vector3(10, 20, 0), node.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(3, 4, false)]
+    [InlineData(640, 1136, true)]
+    public void TheRootFitsTheHeightOnListedShapesOnly(float width, float height, bool fitsHeight)
+    {
+        var root = new UiRoot();
+        Scenes.Root.Add(NodeOf(new Camera()).Holding(NodeOf(root).With(new FitController(new Vector2(width, height)))));
+
+        Assert.Equal((fitsHeight, !fitsHeight), (root.FitHeight, root.FitWidth));
+    }
+}
