@@ -57,6 +57,20 @@ public sealed class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void ATextListGainsItsTextEachTimeItIsShownUpToItsHistory()
+    {
+        var label = new Label("Hello");
+        var list = Scenes.Root.Add(Kit.Scroller(out _, 100, 40, NodeOf(label)).With(new UITextList(label, 2), new AddUITextList()));
+        Assert.Equal("Hello", label.Text);
+
+        for (int i = 0; i < 2; i++)
+        {
+            list.Hidden().Active = true;
+            Assert.Equal("Hello\nHello", label.Text);
+        }
+    }
+
+    [Fact]
     public void AShakeStaysNearAndEndsWhereItBegan()
     {
         var node = Scenes.Root.Add(new Node().At(10, 20).With(new Shake()));

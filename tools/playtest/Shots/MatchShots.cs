@@ -22,7 +22,7 @@ internal static class MatchShots
 
     public static IEnumerable<Shot> All =>
     [
-        After("match_day", _ => { }, 1),
+        After("match_day", _ => { }, 3),
         After("match_night", _ => { }, IngameAnim.AfternoonSeconds + IngameAnim.DuskSeconds + 1.5f),
         After("match_goal_flight", game => game.Swap(4, 3, 4, 4), 0.9f),
         After("match_aiming", game => game.Click(HudButton.Booster(CashItem.Bomb)), 0.5f),
@@ -34,6 +34,11 @@ internal static class MatchShots
         After("match_shuffle", _ => Hud.ShufflingText(), 0.6f),
         After("match_balloon", _ => Hud.RewardBox.PlayRewardBox(), 8),
         After("match_gift", OpenGift, 1.1f),
+        new("match_developer", game =>
+        {
+            game.Options = game.Options with { Developer = true };
+            game.PlaySketch(FullBoard).StepSeconds(3);
+        }),
         new("match_bonus_time", game =>
         {
             game.PlaySketch("goals red 3\nboard\n. . . . .\n. . r . .\n. r b r .\n. . . . .\n. . . . .").Swap(2, 1, 2, 2);

@@ -9,6 +9,9 @@ public static class MainScene
     private const int MatchDepth = 10;
     private const int InterfaceDepth = 20;
 
+    /// <summary>A window can have any shape. One wider than the interface is fitted by its height, so that nothing is cut off.</summary>
+    private static Vector2[] WideShapes => Display.Aspect >= ScreenSize.Portrait.Width / (float)ScreenSize.Portrait.Height ? [Display.Size] : [];
+
     public static Node Build()
     {
         var hub = new GameManager { isCheatModeOn = Launch.Options.Developer };
@@ -22,7 +25,7 @@ public static class MainScene
             NodeOf(out var matchCamera, new Camera { Size = MatchCameraSize, Depth = MatchDepth }, "MatchCamera").Holding(
                 MatchManager.Build()),
             NodeOf(out var uiCamera, new Camera { Size = 1, Depth = InterfaceDepth }, "UICamera").Holding(
-                NodeOf(new UiRoot()).Holding(
+                NodeOf(new UiRoot()).With(new FitController(WideShapes)).Holding(
                     Loading.Build(),
                     tempAppInfo.Build(),
                     Group("Screens", UI_Main.Build(), UI_WorldMap.Build(), UI_ThreeMatch.Build().Hidden(), UI_CarPort.Build()),

@@ -8,6 +8,8 @@ public sealed partial class UI_ThreeMatch
     private const float BannerStrip = 72;
     private const float PierHeight = 112;
     private const float TopBarHeight = 148;
+    private const string DeveloperHelp =
+        "Burst clears the board.\nWin gives three stars.\nLose runs out of moves.\nRestart reads the stage's file again, edits included.";
 
     internal readonly GoalItem[] m_ListGoalItem = [GoalItem.Build(), GoalItem.Build(), GoalItem.Build(), GoalItem.Build()];
     internal readonly BoosterSlot[] Boosters = new BoosterSlot[3];
@@ -61,7 +63,7 @@ public sealed partial class UI_ThreeMatch
         ScorePlate().At(194, -84).As(out scorePlate),
         Frame("hud_stage_tab", 164, 36, Text(out Stage, TextStyle.On(Tone.Plain, 19), 144).At(0, 2)).At(-196, -24),
         MovesDial().At(0, -81).As(out movesDial),
-        DeveloperPanel().At(-190, -166).As(out cheatClear).Hidden(),
+        DeveloperPanel().At(-232, -204).As(out cheatClear).Hidden(),
         Group("SkipLane", SkipButton()).At(0, -210 - BonusSkipButton.Shown.Y),
         AimHint().At(0, -226).AtDepth(MatchScreen.AimingDepth).As(out aimHint).Hidden()
     ).With(out _ThreeMatchTopAnchor, new Anchor(0, 1));
@@ -100,12 +102,16 @@ public sealed partial class UI_ThreeMatch
             return Key(caption, () => ButtonClick(key)).Named(name).As(out key);
         }
 
+        var help = TextStyle.Number.Sized(15).Aligned(TextAlign.Left).NewLabel(DeveloperHelp);
+        (help.Width, help.Pivot) = (190, new Vector2(0.5f, 1));
         return Group("Developer",
-            Key("Burst", setCheatClearClick),
-            Key("Win", setCheatGameclearClick),
-            NamedKey("Lose", HudButton.GiveUp),
-            NamedKey("Restart", HudButton.Restart)
-        ).With(new Grid(78, 42, columns: 2));
+            Group("Keys",
+                Key("Burst", setCheatClearClick),
+                Key("Win", setCheatGameclearClick),
+                NamedKey("Lose", HudButton.GiveUp),
+                NamedKey("Restart", HudButton.Restart)
+            ).With(new Grid(78, 42, columns: 2)),
+            Scroller(out _, 190, 80, NodeOf(help)).At(180, 0).With(new UITextList(help, paragraphHistory: 1), new AddUITextList()));
     }
 
     private Node Pier()

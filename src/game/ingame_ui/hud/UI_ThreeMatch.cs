@@ -137,7 +137,7 @@ public sealed partial class UI_ThreeMatch : UI_Base
             AdManager.ShowBanner(true);
         }
 
-        if (UI_Main._IsWideRatio || UI_Main._isUtraWideRatio)
+        if (UI_Main.IsTall)
         {
             _ThreeMatchTopAnchor.RelativeOffset = new Vector2(0, -TallScreenMargin);
             _ThreeMatchBottomAnchor.RelativeOffset = new Vector2(0, TallScreenMargin);
