@@ -1,3 +1,6 @@
+using Brindlecove.Game;
+using Brindlecove.Playtest;
+
 namespace Brindlecove.Tests.IngameUi;
 
 public sealed class BoosterTests : MatchScreenTest

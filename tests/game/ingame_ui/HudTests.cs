@@ -1,25 +1,17 @@
+using Brindlecove.Game;
+using Brindlecove.Playtest;
 using Brindlecove.Stages;
 
 namespace Brindlecove.Tests.IngameUi;
 
 /// <summary>A returning player on a small board, whose one sure move is <see cref="MakeMove"/>.</summary>
-public abstract class MatchScreenTest : IDisposable
+public abstract class MatchScreenTest : MatchTest
 {
     private const string SmallBoard = "\nboard\n.......\n...r...\n.yrbry.\n...g...\n.......\n......1";
 
-    protected GameDriver Game { get; } = new();
-
     protected static UI_ThreeMatch Hud => UI_ThreeMatch.Instance;
 
-    protected static MatchManager Match => MatchManager.Instance;
-
     protected static GameData Save => GameManager.Instance.m_GameData;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected void Play(string rules = "", int stage = GameDriver.PracticeStage, int boosters = 3)
     {
@@ -75,7 +67,7 @@ public sealed class HudTests : MatchScreenTest
         var slot = Hud.m_ListGoalItem[0];
 
         MakeMove();
-        Game.StepUntil(() => MissionManager.Instance.List_MsInfo_PC[0].count <= 0, 3);
+        Game.StepUntil(() => Goals.List_MsInfo_PC[0].count <= 0, 3);
         Assert.Equal(("3", false), (slot.m_Label.Text, slot.m_Check.Active));
 
         Game.StepUntil(() => slot.m_Check.Active, 2);

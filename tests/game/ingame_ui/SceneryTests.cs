@@ -1,3 +1,6 @@
+using Brindlecove.Game;
+using Brindlecove.Playtest;
+
 namespace Brindlecove.Tests.IngameUi;
 
 /// <summary>The backdrop, and the small components that screens are dressed with.</summary>

@@ -1,18 +1,14 @@
+using Brindlecove.Game;
+using Brindlecove.Playtest;
 using Brindlecove.Stages;
 
 namespace Brindlecove.Tests.IngameUi;
 
-public sealed class TutorialTests : IDisposable
+public sealed class TutorialTests : MatchTest
 {
-    private readonly GameDriver game = new();
-
     public static TheoryData<int> Stages => [.. Lessons.Pages.Select(page => page.m_Stage).Distinct()];
 
     private static TutorialManager Tutorial => TutorialManager.Instance;
-
-    private static MatchManager Match => MatchManager.Instance;
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [MemberData(nameof(Stages))]
@@ -22,19 +18,19 @@ public sealed class TutorialTests : IDisposable
         for (int seed = 1; seed <= 6; seed++)
         {
             Chance.Reseed(seed);
-            game.OpenStage(stage).BeginPlay();
+            Game.OpenStage(stage).BeginPlay();
             List<TutorialInfo> seen = [];
-            while (game.AwaitTutorialPage() is { } page)
+            while (Game.AwaitTutorialPage() is { } page)
             {
                 seen.Add(page);
                 Assert.Equal(page.List_MaskBoard.Count + page.List_MaskTarget.Count, Tutorial.List_Mask.Count);
-                game.AnswerTutorialPage(page);
+                Game.AnswerTutorialPage(page);
             }
 
             Assert.Equal(Lessons.Pages.Where(page => page.m_Stage == stage), seen);
         }
 
-        Assert.DoesNotContain(game.Log, line => line.Contains("Localizing Data NULL"));
+        Assert.DoesNotContain(Game.Log, line => line.Contains("Localizing Data NULL"));
     }
 
     [Theory]
@@ -61,14 +57,14 @@ public sealed class TutorialTests : IDisposable
             GoToPage(page.m_Stage, page.m_Page);
             if (byKey)
             {
-                game.Press(Key.Back);
+                Game.Press(Key.Back);
             }
             else
             {
-                game.Click(TutorialManager.SkipButton);
+                Game.Click(TutorialManager.SkipButton);
             }
 
-            game.StepSeconds(0.5f);
+            Game.StepSeconds(0.5f);
             Assert.False(Tutorial.isTutorial || GameDriver.IsPopupOpen, $"stage {page.m_Stage}, page {page.m_Page}");
             Assert.NotNull(GameDriver.FindReachable(HudButton.Pause));
         }
@@ -84,8 +80,8 @@ public sealed class TutorialTests : IDisposable
 
         foreach (var (from, to) in moves.Where(move => move.From.X != 3 || move.From.Y + move.To.Y != 9).ToList())
         {
-            game.Swap(from, to);
-            game.StepSeconds(1);
+            Game.Swap(from, to);
+            Game.StepSeconds(1);
         }
 
         Assert.True(moves.Count > 2);
@@ -100,14 +96,14 @@ public sealed class TutorialTests : IDisposable
     {
         OpenPage(1, 0);
         Tutorial.OnClick_Next();
-        game.Step();
+        Game.Step();
         Tutorial.OnClick_Next();
-        game.StepSeconds(1);
+        Game.StepSeconds(1);
         Assert.Equal(1, Tutorial.OpenPage!.m_Page);
 
-        game.AnswerTutorialPage(Tutorial.OpenPage);
+        Game.AnswerTutorialPage(Tutorial.OpenPage);
         Tutorial.OnClick_Skip();
-        game.StepSeconds(10);
+        Game.StepSeconds(10);
         Assert.False(Tutorial.isTutorial || Tutorial.Root.Active);
     }
 
@@ -117,8 +113,8 @@ public sealed class TutorialTests : IDisposable
     public void AMoveThatDecidesTheStageEndsTheTutorial(string rules, MatchState ending)
     {
         Boot();
-        game.OpenStage(1, Sketch.Parse(rules + "\nboard\n.......\n.......\n...r...\n..rbr..\n.......")).BeginPlay().FollowTutorial();
-        game.Settle();
+        Game.OpenStage(1, Sketch.Parse(rules + "\nboard\n.......\n.......\n...r...\n..rbr..\n.......")).BeginPlay().FollowTutorial();
+        Game.Settle();
 
         Assert.Equal(ending, Match.m_MatchState);
         Assert.False(Tutorial.Root.Active);
@@ -129,16 +125,16 @@ public sealed class TutorialTests : IDisposable
     {
         OpenPage(2, 0);
 
-        game.OpenStage(GameDriver.PracticeStage, Sketch.Parse("board\n..r..\n.rbr.\n.....\n.....")).BeginPlay();
+        Game.OpenStage(GameDriver.PracticeStage, Sketch.Parse("board\n..r..\n.rbr.\n.....\n.....")).BeginPlay();
         Assert.False(Tutorial.isTutorial || Board.isTutorialSeed);
-        game.Swap(2, 0, 2, 1);
-        game.StepSeconds(5);
+        Game.Swap(2, 0, 2, 1);
+        Game.StepSeconds(5);
 
         Assert.Equal(19, Match.m_CSD.limit_Move);
         Assert.False(Tutorial.Root.Active);
     }
 
-    private void Boot() => game.WithProgress(2).BootToGame();
+    private void Boot() => Game.WithProgress(2).BootToGame();
 
     private TutorialInfo OpenPage(int stage, int number)
     {
@@ -148,12 +144,12 @@ public sealed class TutorialTests : IDisposable
 
     private TutorialInfo GoToPage(int stage, int number)
     {
-        game.OpenStage(stage).BeginPlay();
+        Game.OpenStage(stage).BeginPlay();
         for (int i = 0; i < number; i++)
         {
-            game.AnswerTutorialPage(game.AwaitTutorialPage()!);
+            Game.AnswerTutorialPage(Game.AwaitTutorialPage()!);
         }
 
-        return game.AwaitTutorialPage()!;
+        return Game.AwaitTutorialPage()!;
     }
 }

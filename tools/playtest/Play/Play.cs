@@ -93,6 +93,10 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
         {
             game.Step();
         }
+        else if (monkey is null && TutorialManager.Instance.isTutorial)
+        {
+            game.FollowTutorial();
+        }
         else if (GameDriver.IsPopupOpen || TutorialManager.Instance.isTutorial)
         {
             game.Press(Key.Back);
