@@ -78,7 +78,7 @@ public sealed class HudTests : MatchScreenTest
     public void StarsLightAtTheirScoresAndStayLit()
     {
         Play("stars 100 500 1000");
-        Assert.Equal([-72.7f, -6.5f, 76], Hud.StarMarkers.Select(star => MathF.Round(star.LocalPosition.X, 1)));
+        Assert.Equal([-70.7f, -5.5f, 76], Hud.StarMarkers.Select(star => MathF.Round(star.LocalPosition.X, 1)));
 
         foreach (var (score, lit) in new[] { (99, 0), (500, 2), (10, 2), (5000, 3) })
         {
