@@ -29,7 +29,6 @@ public sealed class StarRewardBox : Component
     public Action? _EndADRewardCallback;
 
     private bool _AdReward = true;
-    private bool _isEnd = true;
 
     /// <summary>The prizes waiting to be claimed: none until the box has been opened.</summary>
     private Prize[] drawn = [];
@@ -61,7 +60,7 @@ public sealed class StarRewardBox : Component
         _AdReward = _isADReward;
         _StarRewardPopup.Shown = false;
         _StarRewardPopup.Init();
-        (drawn, doubled, _isEnd) = ([], false, true);
+        (drawn, doubled) = ([], false);
         if (!_AdReward)
         {
             SetStarCountLabel(Save.MyRewardStar);
@@ -78,11 +77,10 @@ public sealed class StarRewardBox : Component
     /// <summary>Shows the popup, which stands outside the popup stack and is left only by claiming.</summary>
     public void OnClickReward(bool _isAD)
     {
-        if ((_isAD || isRewardReady()) && _isEnd)
+        if ((_isAD || isRewardReady()) && !_StarRewardPopup.Shown)
         {
-            _isEnd = false;
-
             // Whichever box was set up last, the popup now belongs to this one.
+            Init(_AdReward);
             ReSetCallback(_AdReward);
             _StarRewardPopup.Shown = true;
         }

@@ -1,0 +1,78 @@
+using Brindlecove.Game;
+using Brindlecove.Playtest;
+
+namespace Brindlecove.Tests.FrontEnd;
+
+public sealed class StartUpTests : MapTest
+{
+    [Fact]
+    public void ANewPlayerGoesFromTheLogoThroughTheLoadingBarStraightIntoStageOne()
+    {
+        Game.Options = Game.Options with { FirstScene = SceneName.Logo };
+        Game.Boot().StepUntil(() => Scenes.Current == SceneName.Main);
+        Assert.InRange(Clock.Time, 1, 1.1f);
+        Assert.NotNull(Timechk.instance);
+
+        var fills = new SortedSet<float>();
+        while (Hub.GetGameState() == GAMESTATE.Main)
+        {
+            fills.Add(UI_Main.Instance.Progress_bar.FillAmount * 6);
+            Game.Step();
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], fills);
+        Assert.Equal(GAMESTATE.ThreeMatch, Hub.GetGameState());
+        Game.Step(2);
+        Assert.Equal(1, MatchManager.Instance.m_StageIndex);
+        Assert.False(UI_Main.Instance.Node.Active);
+        Assert.Null(Scenes.Find<Timechk>());
+    }
+
+    [Fact]
+    public void AFirstPlayResumedAtALaterStageRecordsTheWinOnThatStage()
+    {
+        Game.WithProgress(2);
+        SecurityPlayerPrefs.SetBool(StoreKey.GamePlayFirst, true);
+        Prefs.Save();
+        Game.BootToGame();
+
+        Stages.rewardstar = 2;
+        Stages.DirNextStage();
+
+        Assert.Equal(2, Stages.StageDataList[1].AcquiredStar);
+        Assert.Equal(ScrollStageItemData.StageClearState.Playable, Stages.GetStageClearState(2));
+    }
+
+    [Theory]
+    [InlineData(1000, 1333, "tablet")]
+    [InlineData(1000, 1500, "plain")]
+    [InlineData(1000, 1800, "plain")]
+    [InlineData(1000, 1990, "wide")]
+    [InlineData(1000, 2150, "ultra")]
+    [InlineData(900, 2000, "tallest")]
+    public void TheScreensShapeFallsIntoOneBandAndEveryMapButtonStaysReachable(int width, int height, string band)
+    {
+        using var game = new GameDriver { Screen = new ScreenSize(width, height) };
+        game.WithProgress(45).BootToGame().StepSeconds(1);
+
+        Assert.Equal(band == "wide", UI_Main._IsWideRatio);
+        Assert.Equal(band is "ultra" or "tallest", UI_Main._isUtraWideRatio);
+        Assert.Equal(band == "tallest", UI_Main._isUtraWideRatio_S);
+        Assert.Equal(band == "tablet" ? 0.8f : 1, UI_Main.Instance.Top_Anchor.Node.Scale.X);
+        Assert.Equal(UI_Main.IsTall ? 80 : 0, Hud._WorldMapBottomAnchor.LocalPosition.Y);
+        Assert.All(
+            ["Play", "Quit", "Shop", "Options", "GoldPlus", "FreeCoin", "Package", "StarReward_Sprite"],
+            name => Assert.NotNull(GameDriver.FindReachable(name)));
+        Assert.True(GameDriver.CanReach(CellOf(45).Node));
+    }
+
+    [Fact]
+    public void ATallScreenSetsTheMatchCameraAndTheInterfaceScale()
+    {
+        using var game = new GameDriver { Screen = new ScreenSize(500, 1000) };
+        game.BootToGame();
+
+        Assert.Equal(6.65, Hub.MatchCamera.Size, 3);
+        Assert.Equal(0.0015649, UI_Main.Instance.Node.FindAbove<UiRoot>()!.Node.Scale.X, 7);
+    }
+}
