@@ -47,7 +47,7 @@ public sealed class StageListTests : MapTest
 
         Game.Click("Play");
         Game.StepSeconds(0.6f);
-        Assert.Equal(newestAfter <= 292 ? GAMESTATE.ThreeMatch : GAMESTATE.WorldMap, Hub.GetGameState());
+        Assert.Equal((Math.Min(newestAfter, 292) - 1, newestAfter <= 292), (Stages.nowplaystage, Stages.nextplaychk));
     }
 
     [Fact]

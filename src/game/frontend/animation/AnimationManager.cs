@@ -27,21 +27,14 @@ public sealed class AnimationManager : Component
     public void Init()
     {
         EarlyEffectActors.ForEach(actor => EffectActors[actor.Node.Name] = actor);
-        if (!RandomLoop)
-        {
-            return;
-        }
+        AnimationObjs.ForEach(MaybeLoop);
+    }
 
-        foreach (var listed in AnimationObjs)
-        {
-            if (Chance.Decor.Range(0, LoopChances) < LoopPercent && listed is { Enabled: true, IsCantLoop: false })
-            {
-                var animations = listed.Node.Components.OfType<WorldObjectAnimation>().ToList();
-                var chosen = Chance.Decor.Pick(animations);
-                chosen.SetLoop(true);
-                animations.ForEach(animation => animation.IsCantLoop |= animation != chosen);
-            }
-        }
+    /// <summary>Lists a decoration that was built after the director was created.</summary>
+    public void Add(WorldObjectAnimation decoration)
+    {
+        AnimationObjs.Add(decoration);
+        MaybeLoop(decoration);
     }
 
     /// <summary>Starts the random picks. They rest while the map is hidden.</summary>
@@ -85,6 +78,17 @@ public sealed class AnimationManager : Component
         if (playing)
         {
             OnPlay();
+        }
+    }
+
+    private void MaybeLoop(WorldObjectAnimation? listed)
+    {
+        if (RandomLoop && Chance.Decor.Range(0, LoopChances) < LoopPercent && listed is { Enabled: true, IsCantLoop: false })
+        {
+            var animations = listed.Node.Components.OfType<WorldObjectAnimation>().ToList();
+            var chosen = Chance.Decor.Pick(animations);
+            chosen.SetLoop(true);
+            animations.ForEach(animation => animation.IsCantLoop |= animation != chosen);
         }
     }
 

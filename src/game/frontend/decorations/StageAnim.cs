@@ -21,6 +21,13 @@ public sealed class StageAnim : Component, IPerFrame
     /// <summary>Raises the moon to its place.</summary>
     public WidgetTween MoonTween = null!;
 
+    /// <summary>Takes on a light, in the state of the present phase.</summary>
+    public void AddLight(Drawable light)
+    {
+        LightSprite.Add(light);
+        ShowSteady(light);
+    }
+
     public void SetState()
     {
         EventTime = PhaseSeconds;
@@ -50,10 +57,8 @@ public sealed class StageAnim : Component, IPerFrame
 
     protected override void OnEnable()
     {
-        foreach (var part in NightSprite.Concat(LightSprite))
-        {
-            Show(part, m_Stage == IngameState.Night ? 1 : 0);
-        }
+        NightSprite.ForEach(ShowSteady);
+        LightSprite.ForEach(ShowSteady);
     }
 
     private static void Show(Drawable part, float level)
@@ -72,6 +77,8 @@ public sealed class StageAnim : Component, IPerFrame
             yield return Wait.Frame;
         }
     }
+
+    private void ShowSteady(Drawable part) => Show(part, m_Stage == IngameState.Night ? 1 : 0);
 
     private void LightOnOff(bool OnOff) => NightSprite.ForEach(part => Run(Fade(part, (OnOff ? 1 : -1) / DuskSeconds)));
 

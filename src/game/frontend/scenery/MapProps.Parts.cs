@@ -15,25 +15,6 @@ public sealed partial class MapProps
         return Group("Clouds", group.cloudlist).At(-300, -250).Faded(0.92f).With(group).On(MapLayer.Sky);
     }
 
-    /// <summary>A boat that sails round an oval. An unseen pilot follows the path and turns with it; the boat stays upright.</summary>
-    public Node Cruise(float halfWidth, float halfHeight)
-    {
-        var path = new MotionPath
-        {
-            controlPoints =
-                [.. Enumerable.Range(0, 9).Select(i => (Vectors.FromAngle(i % 8 * 45) * new Vector2(halfWidth, halfHeight)).WithZ(0))],
-        };
-        path.Init();
-        path.Rebuild();
-        var pilot = NodeOf(new FollowMotionPath { motionPath = path, speed = 20, loop = true, startPosition = 0.15f });
-        var heading = new WidgetTween(1, (node, _) => node.Scale = new(Math.Clamp(Vectors.FromAngle(pilot.Rotation).X * -3, -1, 1), 1))
-        {
-            PingPong = true,
-        };
-        var boat = Group("Boat", Art("boat_blue", stands: true).Scaled(0.9f).Swaying(3)).With(new Follow { FollowObj = pilot }, heading);
-        return Group("Cruise", pilot, boat).With(path).On(MapLayer.Props);
-    }
-
     private static ParticleSystem Emitter(string art, float rate, Spread size, Spread life, Spread speed, Spread direction) => new(art)
     {
         PlayOnEnable = true,
@@ -101,6 +82,8 @@ public sealed partial class MapProps
         return NodeOf(petals).At(0, 56).With(plant, gusts).On(MapLayer.Sky);
     }
 
+    private static Node Snowfall() => NodeOf(Drift(Emitter("map_puff", 7, (6, 10), 5, (28, 48), (250, 280)), 520, 420)).On(MapLayer.Sky);
+
     private void AddParts(string kind, Node body) => body.Holding(kind switch
     {
         "windmill" => [Picture("map_sails").At(0, 122).With(new Rotate { Speed = -28 })],
@@ -122,7 +105,24 @@ public sealed partial class MapProps
         _ => Array.Empty<Node>(),
     });
 
-    private static Node Snowfall() => NodeOf(Drift(Emitter("map_puff", 7, (6, 10), 5, (28, 48), (250, 280)), 520, 420)).On(MapLayer.Sky);
+    /// <summary>A boat that sails round an oval. An unseen pilot follows the path and turns with it; the boat stays upright.</summary>
+    private Node Cruise(float halfWidth, float halfHeight)
+    {
+        var path = new MotionPath
+        {
+            controlPoints =
+                [.. Enumerable.Range(0, 9).Select(i => (Vectors.FromAngle(i % 8 * 45) * new Vector2(halfWidth, halfHeight)).WithZ(0))],
+        };
+        path.Init();
+        path.Rebuild();
+        var pilot = NodeOf(new FollowMotionPath { motionPath = path, speed = 20, loop = true, startPosition = 0.15f });
+        var heading = new WidgetTween(1, (node, _) => node.Scale = new(Math.Clamp(Vectors.FromAngle(pilot.Rotation).X * -3, -1, 1), 1))
+        {
+            PingPong = true,
+        };
+        var boat = Group("Boat", Art("boat_blue", stands: true).Scaled(0.9f).Swaying(3)).With(new Follow { FollowObj = pilot }, heading);
+        return Group("Cruise", pilot, boat).With(path).On(MapLayer.Props);
+    }
 
     private Node Fireflies() => Light(NodeOf(Drift(Emitter("ui_glow", 4, (16, 28), 3, (6, 18), (0, 360)), 320, 260)));
 

@@ -24,7 +24,12 @@ public sealed partial class MapProps(StageAnim daylight, AnimationManager direct
         var body = Art(kind, stands: layer == MapLayer.Props).Scaled(flip ? -scale : scale, scale);
         var prop = Group(kind, body);
         AddParts(kind, body);
-        return prop.With(MotionsOf(kind)).On(layer);
+        if (prop.With(MotionsOf(kind)).FindBelow<WorldObjectAnimation>() is { } animation)
+        {
+            director.Add(animation);
+        }
+
+        return prop.On(layer);
     }
 
     /// <summary>The effects that decorations borrow from the director.</summary>
@@ -104,7 +109,7 @@ public sealed partial class MapProps(StageAnim daylight, AnimationManager direct
     /// <summary>Makes a drawable one of the lights that come on at night.</summary>
     private Node Light(Node part)
     {
-        daylight.LightSprite.Add(part.Get<Drawable>());
+        daylight.AddLight(part.Get<Drawable>());
         return part.On(MapLayer.Lights);
     }
 }

@@ -4,7 +4,8 @@ using static Brindlecove.Game.StageItemManager;
 namespace Brindlecove.Game;
 
 /// <summary>
-/// The island that the stage list climbs. It is cut into the list's rows, of which only those near the screen are live.
+/// The island that the stage list climbs. It is cut into the list's rows, of which only those near the screen are live;
+/// a region is built when it first comes near.
 /// Each region's props are listed in Data/Map/REGION.txt as <c>kind|x|y|scale[|flip]</c>, with y counted from the region's foot;
 /// <see cref="MapProps"/> knows the kinds.
 /// </summary>
@@ -32,36 +33,33 @@ public sealed class WorldMapScene : Component
     private readonly StageAnim daylight = new();
     private readonly AnimationManager director = new() { RandomLoop = true };
     private readonly Node[] rows = [.. Enumerable.Range(0, RowCount).Select(row => Group("Row").At(0, row * RowHeight).Hidden())];
+    private readonly bool[] furnished = new bool[Regions.Length];
     private ScrollView view = null!;
     private float reach;
+
+    private MapProps Props => field ??= new MapProps(daylight, director);
 
     public static Node Build()
     {
         var scene = new WorldMapScene();
-        var props = new MapProps(scene.daylight, scene.director);
-        scene.LayGround(props);
-        for (int region = 0; region < Regions.Length; region++)
-        {
-            scene.PlaceProps(props, region);
-        }
-
         var list = StageItemManager.Build(Group("Content", scene.rows));
         scene.view = list.Get<ScrollView>();
         scene.view.Moved += scene.ShowNearRows;
         scene.reach = Kit.VisibleSize.Y / 2 + list.LocalPosition.Y + PropReach;
-        scene.director.AnimationObjs.AddRange(list.AllBelow<WorldObjectAnimation>().DistinctBy(animation => animation.Node));
+
+        var sky = NodeOf(new Block { Size = new Vector2(IslandWidth, 1600), Color = HighSky }).At(0, 1190);
+        scene.rows[0].Add(Picture("map_quay").At(0, -474).On(MapLayer.Crossing));
+        scene.rows[^1].Add(Group("Clouds", sky, Picture("map_cloud_bank").At(0, 130)).On(MapLayer.Crossing));
 
         // A window wider than the art shows the island as a strip.
         var strip = new Pane { Clip = Rect.Around(Vector2.Zero, new Vector2(IslandWidth, 2 * Kit.VisibleSize.Y)) };
-        return Group("WorldMap", list, props.SharedEffects(), scene.BuildNight())
+        return Group("WorldMap", list, scene.Props.SharedEffects(), scene.BuildNight())
             .With(new UiRoot { FitWidth = true }, strip, scene.director, scene.daylight, scene);
     }
 
-    protected override void OnCreate()
-    {
-        ShowNearRows();
-        director.OnPlay();
-    }
+    protected override void OnCreate() => director.OnPlay();
+
+    private static int RegionOf(int row) => Math.Min(row / RowsPerRegion, Regions.Length - 1);
 
     private void ShowNearRows()
     {
@@ -69,32 +67,34 @@ public sealed class WorldMapScene : Component
         float middle = Math.Clamp(view.Offset, view.MinOffset, view.MaxOffset);
         for (int row = 0; row < rows.Length; row++)
         {
-            rows[row].Active = Math.Abs(row * RowHeight - middle) < reach;
+            bool near = Math.Abs(row * RowHeight - middle) < reach;
+            int region = RegionOf(row);
+            if (near && !furnished[region])
+            {
+                furnished[region] = true;
+                LayGround(region);
+                PlaceProps(region);
+            }
+
+            rows[row].Active = near;
         }
     }
 
-    private void LayGround(MapProps props)
+    private void LayGround(int region)
     {
-        for (int row = 0; row < rows.Length; row++)
+        // The tiles overlap a little, so that no seam shows between two pixels.
+        Node Tile(float side) => Picture("map_ground_" + Regions[region], TileWidth + 2, RowHeight + 2).At(side * TileWidth / 2, 0);
+        foreach (int row in Enumerable.Range(0, rows.Length).Where(row => RegionOf(row) == region))
         {
-            // The tiles overlap a little, so that no seam shows between two pixels.
-            string tile = "map_ground_" + Regions[Math.Min(row / RowsPerRegion, Regions.Length - 1)];
-            Node Tile(float side) => Picture(tile, TileWidth + 2, RowHeight + 2).At(side * TileWidth / 2, 0);
             rows[row].Holding(Tile(-1), Tile(1));
             if (row % RowsPerCloud == 2)
             {
                 rows[row].Add(MapProps.Clouds());
             }
         }
-
-        rows[0].Holding(
-            Picture("map_quay").At(0, -474).On(MapLayer.Crossing),
-            props.Cruise(330, 30).At(0, -540, MapProps.DepthAt(-540)));
-        var sky = NodeOf(new Block { Size = new Vector2(IslandWidth, 1600), Color = HighSky }).At(0, 1190);
-        rows[^1].Add(Group("Clouds", sky, Picture("map_cloud_bank").At(0, 130)).On(MapLayer.Crossing));
     }
 
-    private void PlaceProps(MapProps props, int region)
+    private void PlaceProps(int region)
     {
         string path = "Data/Map/" + Regions[region];
         string list = Resources.ReadText(path) ?? throw new FileNotFoundException($"{path}.txt is missing.");
@@ -103,8 +103,8 @@ public sealed class WorldMapScene : Component
             string[] fields = line.Split('|');
             float Number(int i) => float.Parse(fields[i], CultureInfo.InvariantCulture);
             float y = Number(2) + (region * RowsPerRegion - 0.5f) * RowHeight;
-            int row = Math.Clamp((int)MathF.Round(y / RowHeight), 0, rows.Length - 1);
-            var prop = props.Build(fields[0], Number(3), flip: fields.Length > 4);
+            int row = Math.Clamp((int)(y / RowHeight + 0.5f), 0, rows.Length - 1);
+            var prop = Props.Build(fields[0], Number(3), flip: fields.Length > 4);
             rows[row].Add(prop.At(Number(1), y - row * RowHeight, MapProps.DepthAt(y)));
         }
     }
