@@ -33,7 +33,8 @@ public sealed partial class StageItemManager
             new AnimationClip(name, seconds) { Next = CharacterIdle.RestState }.Track(Curve.Linear((0, 0), (seconds, 1)), show);
         static float Swing(float t, int times) => MathF.Sin(t * times * MathF.PI);
         var animator = new Animator(
-            new AnimationClip(CharacterIdle.RestState, 0.1f).Event(0, () => (lids.Active, face.Rotation, face.Scale) = (false, 0, Vector2.One)),
+            new AnimationClip(CharacterIdle.RestState, 0.1f)
+                .Event(0, () => (lids.Active, face.Rotation, face.Scale) = (false, 0, Vector2.One)),
             Fidget("Eye", 0.5f, t => lids.Active = Swing(t, 3) > 0),
             Fidget("mouth", 0.6f, t => face.Scale = new Vector2(1, 1 + 0.08f * Swing(t, 4))),
             Fidget("Idle", 1.2f, t => face.Rotation = 10 * Swing(t, 2)),

@@ -124,7 +124,7 @@ public sealed partial class StageItemManager : Component
         }
     }
 
-    /// <summary>Shows the stars of the stage just played. When that was the newest, the next one opens, unless a popup is due first.</summary>
+    /// <summary>Shows the stars of the stage just played. If it was the newest the next one opens, unless a popup is due.</summary>
     public void StageStarSetting(int cnt)
     {
         ScrollToStage(nowplaystage, isSmooth: false);
@@ -156,7 +156,7 @@ public sealed partial class StageItemManager : Component
 
     public void StopCurrentSelectStageItem() => NewestCell()?.StopSelectVisible();
 
-    /// <summary>Whether the way to the next stage is free. At a gate that asks for more stars than the player has, it opens the gate popup.</summary>
+    /// <summary>Whether the way to the next stage is free. At a gate that asks for too many stars, it opens the gate popup.</summary>
     public bool GateWayChk()
     {
         int next = TotalnowStage + 1;

@@ -1,6 +1,6 @@
 namespace Brindlecove.Game;
 
-/// <summary>The yard's trucks and buttons. Trucks cannot be collected yet, so the list stays empty and the yard shows the best truck alone.</summary>
+/// <summary>The yard's trucks and buttons. Trucks cannot be collected yet, so the list stays empty and the best truck stands alone.</summary>
 public sealed class CarPortManager : Component
 {
     private const float CombineFrameSeconds = 0.07f;

@@ -24,7 +24,8 @@ public sealed partial class UI_CarPort
             Group("Bottom",
                 Picture("hud_shelf", VisibleSize.X + 24, 220).At(0, 30),
                 RoundButton(Tone.Stop, "glyph_back", screen.MoveToWorldMap).Named("BackToMap").At(-262, 58),
-                Button(Tone.Gold, TextId.TruckShop, yard.truckshopClick, 250, "glyph_cart").Named("TruckShop").At(-76, 58).As(out yard.m_truckshop),
+                Button(Tone.Gold, TextId.TruckShop, yard.truckshopClick, 250, "glyph_cart")
+                    .Named("TruckShop").At(-76, 58).As(out yard.m_truckshop),
                 Button(Tone.Plain, TextId.TruckAlbum, yard.MoveToAlbum, 240, "glyph_list").Named("Album").At(184, 58)
             ).With(new Anchor(0, -1))
         ).With(yard, screen).Hidden();
@@ -51,7 +52,8 @@ public sealed partial class UI_CarPort
         otter.anim = new Animator(
             new AnimationClip(CharAnim.IdleClip, 7) { Loop = true }
                 .Track(Wobble.Shake(1.8f, 9), angle => wave.Rotation = angle)
-                .Event(0, () => Pose(1, 1, 1)).Event(1.8f, () => Pose(3, 1, 0)).Event(3.6f, () => Pose(2, 2, 0)).Event(5.2f, () => Pose(3, 2, 2)),
+                .Event(0, () => Pose(1, 1, 1)).Event(1.8f, () => Pose(3, 1, 0))
+                .Event(3.6f, () => Pose(2, 2, 0)).Event(5.2f, () => Pose(3, 2, 2)),
             new AnimationClip(CharAnim.TutorialClip, 2) { Loop = true }.Event(0.5f, () => Pose(2, 1, 2)).AtEnd(() => otter.LightOnOff(0)));
         return keeper.With(otter.anim, otter);
     }

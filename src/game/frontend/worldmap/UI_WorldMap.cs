@@ -64,8 +64,8 @@ public sealed class UI_WorldMap() : UI_Base(GAMESTATE.WorldMap)
         InitCurStageLabel();
     }
 
-    public void InitCurStageLabel() => _CurStage_Label.Text =
-        TableDataManager.Instance.Format(TextId.CurrentStage, Math.Min(StageItemManager.Instance.CurrentStage + 1, StageItemManager.MaxStage));
+    public void InitCurStageLabel() => _CurStage_Label.Text = TableDataManager.Instance.Format(
+        TextId.CurrentStage, Math.Min(StageItemManager.Instance.CurrentStage + 1, StageItemManager.MaxStage));
 
     public IEnumerator<Wait> SpecialPopDisplay()
     {

@@ -46,10 +46,11 @@ public sealed partial class WorldMapUI
             gold.Holding(RoundButton(Tone.Go, "glyph_plus", goldplusclick, 52).Named("GoldPlus").At(84, -1).Animated().As(out goldplus)),
             Counter(out MyStar, "ui_star", 130).At(334, -38),
             OnSide(-1, 0, BuildFreeCoin()),
-            OnSide(-1, 1, SideButton(Tone.Plain, Icon("icon_noads", 66).At(0, 4), RemoveBannerPurchase, Tag(TextId.NoAds, 122).Scaled(0.8f).At(0, -42)))
-                .Named("RemoveAds").As(out _BannerPurchaseObj),
+            OnSide(-1, 1, SideButton(Tone.Plain, Icon("icon_noads", 66).At(0, 4), RemoveBannerPurchase,
+                Tag(TextId.NoAds, 122).Scaled(0.8f).At(0, -42))).Named("RemoveAds").As(out _BannerPurchaseObj),
             OnSide(-1, 2, SideButton(Tone.Stop, Icon("gold_04", 76), () => MenuManager.OpenWithClick(PopupId.SuperSale),
-                Icon(out saleText, "sale_text", 44).At(28, 28), Caption(out supersaletime))).Named("SuperSale").As(out supersaleicon).Hidden());
+                Icon(out saleText, "sale_text", 44).At(28, 28), Caption(out supersaletime)))
+                .Named("SuperSale").As(out supersaleicon).Hidden());
     }
 
     private Node BuildFreeCoin()
@@ -67,8 +68,9 @@ public sealed partial class WorldMapUI
 
     private Node BuildRightSide(MenuManager menu)
     {
-        Node Package(out Sprite icon) =>
-            Icon(out icon, "icon_special", 96).Holding(Twinkles(80, 70)).Tappable(PackageiconClick).Animated(pops: true).Named("Package");
+        Node Package(out Sprite icon) => Icon(out icon, "icon_special", 86)
+            .Holding(Picture(Tone.Plain.RoundArt(), 84).At(0, -6, z: 1), Twinkles(80, 70))
+            .Tappable(PackageiconClick).Animated(pops: true).Named("Package");
         var chest = SideButton(Tone.Gold, Icon("chest_closed", 76).At(0, 6).Animated(idles: true), () => StarBox.OnClickReward(false),
             Caption(out StarBox._StartCountLabel).Holding(Icon("ui_star", 48).At(-56, 2)));
         StarBox._StartCountLabel.Node.At(12, 1);
