@@ -29,6 +29,25 @@ public sealed class StartUpTests : MapTest
     }
 
     [Fact]
+    public void WinsLeadOnToTheNextStageOrToTheMapAndOutlastARelaunch()
+    {
+        Game.BootToGame().StartPlaying().DeclareWin(stars: 2).AwaitPopup(PopupId.GameResult).StepSeconds(6);
+        Game.Click("Next");
+        Game.StartPlaying().DeclareWin(stars: 3).AwaitPopup(PopupId.GameResult).StepSeconds(6);
+        Game.Click("glyph_close");
+        Game.StepUntil(() => Hub.GetGameState() == GAMESTATE.WorldMap, 3);
+        int[] stars = [2, 3, 0];
+        Assert.Equal(stars, Enumerable.Range(1, 3).Select(stage => CellOf(stage).acquiredStar));
+        Assert.Same(CellOf(3).BGRoot, Stages.PlayableStageInstance.Parent);
+
+        Game.BootToGame().StepSeconds(1);
+        Assert.Equal(stars, Stages.StageDataList.Take(3).Select(data => data.AcquiredStar));
+        Game.Click("Play");
+        Game.AwaitPopup(PopupId.Mission);
+        Assert.Equal(3, MatchManager.Instance.m_StageIndex);
+    }
+
+    [Fact]
     public void AFirstPlayResumedAtALaterStageRecordsTheWinOnThatStage()
     {
         Game.WithProgress(2);

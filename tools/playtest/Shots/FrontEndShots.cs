@@ -29,6 +29,19 @@ internal static class FrontEndShots
             game.Wheel(Display.Size / 2, -8);
             game.StepSeconds(2);
         }),
+        new("map_after_win", game =>
+        {
+            game.WithProgress(3).BootToGame().EnterStage(3).StartPlaying().DeclareWin(stars: 3).AwaitPopup(PopupId.GameResult).StepSeconds(6);
+            game.Click("glyph_close");
+            game.StepUntil(() => GameManager.Instance.GetGameState() == GAMESTATE.WorldMap);
+            game.StepSeconds(0.98f);
+        }),
+        new("map_gold_arrival", game =>
+        {
+            OpenMap(game, 31);
+            WorldMapUI.instance.GoldSetting(300);
+            game.StepSeconds(0.5f);
+        }),
         new("map_developer", game =>
         {
             game.Options = game.Options with { Developer = true };
