@@ -28,5 +28,13 @@ public sealed partial class GameDriver
         Step(2);
     }
 
+    /// <summary>Signs in to the game services through their sheet.</summary>
+    public void SignIn()
+    {
+        GameServices_Manager.Instance.LoginServices();
+        Click("ConfirmSignIn");
+        Step(2);
+    }
+
     private OutsideServices ConnectServices() => (Services = new LocalServices(Machine)).Outside;
 }

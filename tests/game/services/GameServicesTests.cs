@@ -1,0 +1,161 @@
+using System.Text;
+using Brindlecove.Game;
+using Brindlecove.Local;
+using static Brindlecove.Game.GameServicesBase;
+
+namespace Brindlecove.Tests.Services;
+
+public sealed class GameServicesTests : ServiceTest
+{
+    private static readonly string CloudFile = Path.Combine("saved-games", "qb_sd.json");
+
+    private static GameServices_Manager Manager => GameServices_Manager.Instance;
+
+    [Fact]
+    public void ASaveWhileSignedOutFollowsTheSignInAndCanBeRestoredInALaterRun()
+    {
+        Start();
+        Save.AdsFreeChk = true;
+        Save.Store(StoreKey.AdsFreeChk);
+        Open(SaveGameType.Save);
+        Game.Click("ConfirmSignIn");
+        AssertNotice(TextId.ProgressSaved);
+        int stars = Save.GetBestStarCount(5);
+
+        SecurityPlayerPrefs.DeleteAll();
+        Game.WithProgress(3, gold: 7);
+        Relaunch();
+        AdManager.ShowBanner(true);
+        Open(SaveGameType.Load);
+        AssertNotice(TextId.ProgressRestored);
+        Assert.Null(Scenes.FindNode("Banner"));
+        Assert.Equal(11, StageItemManager.Instance.CurrentStage);
+
+        Relaunch();
+        Assert.Equal((StartingGold, 11, stars, true), (Save.MyGold, Save.CurrentStage, Save.GetBestStarCount(5), Save.LoginChk));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not json")]
+    [InlineData("null")]
+    [InlineData("""{"MyGold":9,"MyItemCnt":[1]}""")]
+    [InlineData("""{"MyGold":9,"MyItemCnt":[1,1,1],"BestStartData":"39"}""")]
+    public void ACopyThatIsNoSoundSaveChangesNothing(string copy)
+    {
+        Start();
+        Game.SignIn();
+        Game.Machine.Files.Write(CloudFile, Encoding.UTF8.GetBytes(copy));
+        var before = Game.Preferences.Load();
+        Open(SaveGameType.Load);
+        AssertNotice(TextId.ProgressNotRestored, "1022");
+        Assert.Equal(StartingGold, Save.MyGold);
+        Assert.Equal(before, Game.Preferences.Load());
+    }
+
+    [Theory]
+    [InlineData(Service.GameServices, SaveGameType.Save, TextId.ProgressNotSaved, "1011")]
+    [InlineData(Service.SavedGames, SaveGameType.Save, TextId.ProgressNotSaved, "")]
+    [InlineData(Service.GameServices, SaveGameType.Load, TextId.ProgressNotRestored, "")]
+    [InlineData(Service.SavedGames, SaveGameType.Load, TextId.ProgressNotRestored, "1022")]
+    public void EachFailureHidesTheOverlayAndHasItsNotice(Service failing, SaveGameType operation, int notice, string code)
+    {
+        Start();
+        Game.SignIn();
+        Game.Faults[failing] = Fault.Fail;
+        Open(operation);
+        Assert.True(Loading.Instance.m_isShow);
+        AssertNotice(notice, code);
+        Assert.False(Loading.Instance.m_isShow);
+    }
+
+    [Fact]
+    public void ADeclinedSignInDropsTheSaveAndTheSaveAfterAPurchaseIsSilent()
+    {
+        Start();
+        Open(SaveGameType.Save);
+        Game.Press(Key.Back);
+        Game.Step(2);
+        Game.SignIn();
+        AssertNoNotice();
+        Assert.Empty(Game.Machine.Files.Read(CloudFile)!);
+
+        OpenPopup(PopupId.Shop);
+        InAppPurchaser.Instance.BuyProduct(ProductKind.gold_1);
+        Game.Click("ConfirmPurchase");
+        AssertNoNotice();
+        Assert.Equal(Save.MyGold, GameData.FromJson(Encoding.UTF8.GetString(Game.Machine.Files.Read(CloudFile)!))!.MyGold);
+    }
+
+    [Fact]
+    public void TheScreenThatAskedForASignInFollowsItAndSigningOutIsRemembered()
+    {
+        Start();
+        OpenPopup(PopupId.GameCenter);
+        Hub.m_Achivementloginchk = true;
+        Game.SignIn();
+        Assert.Equal(nameof(AchievementsScreen), Game.Services.Screens.Top?.Name);
+        Assert.False(Hub.m_Achivementloginchk);
+
+        Game.Press(Key.Back);
+        Game.StepSeconds(1);
+        Assert.Null(Game.Services.Screens.Top);
+        Assert.True(Popup_Manager.INSTANCE.IsShown(PopupId.GameCenter));
+
+        Manager.LogoutServices();
+        Relaunch();
+        Assert.Null(Manager.GetIDServices());
+    }
+
+    [Fact]
+    public void AchievementsUnlockOneStepAtATimeAndOnlyWhileSignedIn()
+    {
+        Start();
+        Hub.Services_AchivenmentCompare(AchievementType.Combo, 1000);
+        Game.SignIn();
+        Hub.Services_AchivenmentCompare(AchievementType.Combo, Hub.AcvNextCombo - 1);
+        Assert.Equal(0, Save.AcvComboIndex);
+
+        Hub.Services_AchivenmentCompare(AchievementType.Combo, 1000);
+        Assert.Equal(1, Save.AcvComboIndex);
+        for (int i = 0; i < 10; i++)
+        {
+            Hub.Services_AchivenmentCompare(AchievementType.Combo, 1000);
+        }
+
+        Game.Step(2);
+        Relaunch();
+        Assert.Equal((5, -1, 0), (Save.AcvComboIndex, Hub.AcvNextCombo, Save.AcvScoreIndex));
+        Manager.ShowAchievementsUI();
+        Assert.Contains("5 of 30 unlocked", ShownTexts());
+    }
+
+    [Fact]
+    public void ALeaderboardKeepsTheBestScoreOfEachDay()
+    {
+        Start();
+        Hub.Services_LeaderBoardUpdate(Leaderboard.BestScore, 99999);
+        Assert.Equal(0, Save.MyBestScore);
+        Game.SignIn();
+        foreach (var (daysLater, board, value) in ((int, int, int)[])[(0, 0, 700), (0, 0, 900), (1, 0, 800), (0, 1, 5555), (0, 2, 4444)])
+        {
+            Game.Now += TimeSpan.FromDays(daysLater);
+            Hub.Services_LeaderBoardUpdate(board, value);
+            Game.Step(2);
+        }
+
+        Relaunch();
+        Assert.Equal(800, Save.MyBestScore);
+        Manager.ShowLeaderboardUI();
+        Assert.Equal(["900", "800"], ShownTexts().Where(IsScore));
+        Game.Click("Tab1");
+        Assert.Equal(["4444"], ShownTexts().Where(IsScore));
+
+        static bool IsScore(string text) => text.Length > 1 && text.All(char.IsAsciiDigit);
+    }
+
+    private static void Open(SaveGameType operation) => Manager.OpenSavedGame("qb_sd", operation, true, LoadingType.Circle);
+
+    private IEnumerable<string> ShownTexts() =>
+        Game.Services.Screens.Top!.AllBelow<Label>().Where(label => label.IsRunning).Select(label => label.Text);
+}

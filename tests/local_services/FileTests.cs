@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Brindlecove.Game;
+using Brindlecove.Local;
+using Brindlecove.Playtest;
+using Brindlecove.Tests.Services;
+
+namespace Brindlecove.Tests.Local;
+
+/// <summary>The local services on a real disk.</summary>
+public sealed class FileTests : ServiceTest
+{
+    private readonly string folder;
+
+    public FileTests()
+    {
+        folder = Directory.CreateTempSubdirectory().FullName;
+        Game = new GameDriver { Machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(folder) } };
+    }
+
+    public override void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheEventJournalStaysBoundedAndHoldsWholeLines()
+    {
+        Game.BootEmpty();
+        string padding = new('x', 10_000);
+        for (int i = 0; i < 200; i++)
+        {
+            AnalyticsManager.Instance.logEventWithParametersString($"event{i}", "text\n\"", padding);
+        }
+
+        var files = new DirectoryInfo(folder).GetFiles();
+        Assert.Equal(2, files.Length);
+        Assert.All(files, file => Assert.InRange(file.Length, 1, EventJournal.LargestFile));
+        Assert.All(files.SelectMany(file => File.ReadLines(file.FullName)), line => JsonElement.Parse(line));
+        Assert.StartsWith("event199{", Reported().Last());
+    }
+
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("null")]
+    [InlineData("[null]")]
+    [InlineData("[{}]")]
+    [InlineData("""{"Id":"x","Progress":null,"Boards":null}""")]
+    public void DamagedFilesDoNotStopASignInOrAPurchase(string damage)
+    {
+        Array.ForEach([LocalStore.JournalFile, LocalGameServices.ProfileFile], name => File.WriteAllText(Path.Combine(folder, name), damage));
+        Game.Settings["savedGameFolder"] = Path.Combine(folder, "synced", "games");
+        Start();
+        Game.SignIn();
+        InAppPurchaser.Instance.BuyProduct(ProductKind.gold_1);
+        Game.Click("ConfirmPurchase");
+        Game.Step(10);
+        Assert.True(Save.MyGold > StartingGold);
+        Assert.Equal(Save.MyGold, GameData.FromJson(File.ReadAllText(Path.Combine(folder, "synced", "games", "qb_sd.json")))!.MyGold);
+    }
+
+    [Fact]
+    public void APurchaseThatCannotBeJournalledFails()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, LocalStore.JournalFile));
+        Start();
+        InAppPurchaser.Instance.BuyProduct(ProductKind.gold_1);
+        Game.Click("ConfirmPurchase");
+        Game.StepSeconds(1);
+        Assert.Equal((StartingGold, false), (Save.MyGold, Loading.Instance.m_isShow));
+    }
+}
