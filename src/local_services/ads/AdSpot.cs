@@ -28,7 +28,7 @@ internal sealed class AdSpot(bool rewards) : Component, IPerFrame
             Picture("ui_rays", 1300).Faded(0.45f).At(0, 100).Playing(n => Endless(n.RotateTo(-360, 40).Eased(Ease.Linear), yoyo: false)),
             Frame("ui_plate", 572, 592, Picture(campaign.Scene).At(0, 2)).At(0, 90).Tappable(clicked, squashes: false),
             ribbon.At(0, 404),
-            Picture(campaign.Hero).At(-160, -98).Turned(-3)
+            Picture(campaign.Hero).At(-140, -78).Turned(-3)
                 .Playing(n => Endless(n.RotateTo(3, 1.1f).Eased(Ease.InOutSine)))
                 .Playing(n => Endless(n.LocalMoveYTo(10, 0.8f).Relative().Eased(Ease.InOutSine))),
             Frame("ui_bubble", 370, 136, Text(campaign.Slogan, TextStyle.Body.Sized(30), 330, 108).At(0, 3)).At(-104, -310),

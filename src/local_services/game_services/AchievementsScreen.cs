@@ -18,7 +18,7 @@ internal static class AchievementsScreen
         fill.FillAmount = unlocked / (float)Math.Max(all.Count, 1);
         return Dialog(TextId.Achievements, Width + 80, [
             header,
-            Well(Width, 660, Scroller(out _, Width, 644, Column(6, [Box(0, 0), .. cards, Box(0, 0)]))),
+            Well(Width, 546, Scroller(out _, Width, 530, Column(6, [Box(0, 0), .. cards, Box(0, 0)]))),
         ], close, Tone.Gold, gap: 12);
     }
 

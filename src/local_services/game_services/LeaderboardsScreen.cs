@@ -6,7 +6,7 @@ namespace Brindlecove.Local;
 internal static class LeaderboardsScreen
 {
     private const float Width = 500;
-    private const float RowHeight = 84;
+    private const float RowHeight = 72;
     private const float ListHeight = (Profile.DaysKept * (RowHeight + 6)) + 16;
     private const int RankMedals = 3;
 
@@ -52,8 +52,8 @@ internal static class LeaderboardsScreen
 
     private static Node Entry(int rank, DayScore day) => Frame(rank == 1 ? "ui_card_gold" : "ui_card", Width - 24, RowHeight, Row(10,
         rank <= RankMedals
-            ? Icon($"medal_rank_{rank}", 68).Holding(Text($"{rank}", TextStyle.Number.Sized(24), 40).At(0, 6))
-            : Text($"{rank}", TextStyle.Body, 68),
+            ? Icon($"medal_rank_{rank}", 60).Holding(Text($"{rank}", TextStyle.Number.Sized(22), 40).At(0, 5))
+            : Text($"{rank}", TextStyle.Body, 60),
         Text(day.Day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), TextStyle.Note.Sized(24).Aligned(TextAlign.Left), 170),
         Text(day.Score.ToString(CultureInfo.InvariantCulture), TextStyle.Heading.Aligned(TextAlign.Right), 170)).At(-4, 2));
 }

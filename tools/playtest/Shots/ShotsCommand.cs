@@ -16,6 +16,7 @@ internal static class ShotsCommand
     [
         .. FrontEndShots.All,
         .. PopupShots.All,
+        .. ServiceShots.All,
         PieceSheet.Shot,
         .. MatchShots.All,
     ];

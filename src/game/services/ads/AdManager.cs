@@ -42,9 +42,10 @@ public sealed class AdManager : Component
             return;
         }
 
-        bool isContinue = GameManager.Instance.gamecontinuefree;
-        var callback = Instance.CloseRequest();
+        // A reward that comes late may find the continue offer gone, and must then close nothing else.
         var popups = Popup_Manager.INSTANCE;
+        bool isContinue = GameManager.Instance.gamecontinuefree && popups.popup_stack.TryPeek(out int top) && top == PopupId.GameContinue;
+        var callback = Instance.CloseRequest();
         if (isContinue)
         {
             Log.Info("gamecontinuefree Video Reward::::::::::::::::::::::::::::::::::::");
