@@ -71,8 +71,8 @@ internal sealed class HouseBanner(HouseAdNetwork network, string id) : HouseAdUn
         NodeOf(new Block { Size = new Vector2(screen.X, Height), Color = background }).With(new Collider()),
         Picture(campaign.Strip, screen.X, Height),
         Icon(campaign.Hero, 70).At(-258, -2),
-        Text(campaign.Title, TextStyle.On(campaign.Tone, 26).Aligned(TextAlign.Left) with { Color = Palette.Sun }, 380).At(-16, 11),
-        Text(campaign.Slogan, TextStyle.On(campaign.Tone, 19).Aligned(TextAlign.Left), 510).At(49, -18),
-        AdSpot.HouseAdLabel(124).Scaled(0.85f).At(254, 13)
+        Text(campaign.Title, TextStyle.On(campaign.Tone, 26).Aligned(TextAlign.Left) with { Color = Palette.Sun }, 400).At(-12, 11),
+        Text(campaign.Slogan, TextStyle.On(campaign.Tone, 19).Aligned(TextAlign.Left), 400).At(-12, -17),
+        AdSpot.HouseAdLabel(124).Scaled(0.85f).At(256, -2)
     ).At(0, (Height - screen.Y) / 2);
 }

@@ -115,12 +115,13 @@ public sealed class BackEndTests : ServiceTest
     {
         Connect();
         OpenPopup(PopupId.Option);
+        var field = Popup_Manager.INSTANCE.Get<OptionPop>(PopupId.Option).Node.FindBelow<TextInput>()!;
         foreach (var (detail, text) in ((int, int)[])[(1, 183), (2, 189), (3, 182)])
         {
             Answer($$"""{"success":true,"detail":{{detail}}}""");
             Client.Req_confirmCoupon("code");
             Game.Step();
-            Assert.Equal(TableDataManager.Instance.GetLocalizeText(text), Popup_Manager.INSTANCE.Get<OptionPop>(PopupId.Option).lb_InputField.Text);
+            Assert.Equal(TableDataManager.Instance.GetLocalizeText(text), field.Placeholder);
         }
 
         Answer("""{"success":false,"detail":0,"item":"250"}""");
