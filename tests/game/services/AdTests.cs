@@ -102,7 +102,7 @@ public sealed class AdTests : ServiceTest
         Start();
         if (inShop)
         {
-            OpenPopup(PopupId.Shop);
+            Game.OpenPopup(PopupId.Shop);
         }
 
         var reward = TableDataManager.Instance.m_FreeRewardlist[Save.FreeRewardnowindex];
@@ -114,10 +114,27 @@ public sealed class AdTests : ServiceTest
     }
 
     [Fact]
+    public void TheContinueVideoGivesMovesOnlyWhenItIsWatchedToItsEnd()
+    {
+        Start(stage: 22);
+        Game.EnterStage(22).StartPlaying().DeclareLoss();
+        Game.Click("Continue");
+        Game.Click("glyph_close");
+        Game.StepSeconds(1);
+        Assert.Equal((PopupId.GameContinue, 0), (Popup_Manager.INSTANCE.Top, MatchManager.Instance.m_CSD.limit_Move));
+
+        Game.Click("Continue");
+        Game.WatchAd();
+        Game.StepUntil(() => MatchManager.Instance.IsAtRest, 10);
+        Assert.Empty(Popup_Manager.INSTANCE.popup_stack);
+        Assert.Equal((5, StartingGold), (MatchManager.Instance.m_CSD.limit_Move, Save.MyGold));
+    }
+
+    [Fact]
     public void AContinueRewardThatComesAfterTheOfferHasGoneClosesNothing()
     {
         Start();
-        OpenPopup(PopupId.Option);
+        Game.OpenPopup(PopupId.Option);
         ShowRewarded();
         Hub.gamecontinuefree = true;
         Game.WatchAd();

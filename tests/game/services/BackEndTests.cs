@@ -114,7 +114,7 @@ public sealed class BackEndTests : ServiceTest
     public void ACouponIsRefusedInTheFieldOrPaidAsTheOptionsClose()
     {
         Connect();
-        OpenPopup(PopupId.Option);
+        Game.OpenPopup(PopupId.Option);
         var field = Popup_Manager.INSTANCE.Get<OptionPop>(PopupId.Option).Node.FindBelow<TextInput>()!;
         foreach (var (detail, text) in ((int, int)[])[(1, 183), (2, 189), (3, 182)])
         {

@@ -80,7 +80,7 @@ public sealed class GameServicesTests : ServiceTest
         AssertNoNotice();
         Assert.Empty(Game.Machine.Files.Read(CloudFile)!);
 
-        OpenPopup(PopupId.Shop);
+        Game.OpenPopup(PopupId.Shop);
         InAppPurchaser.Instance.BuyProduct(ProductKind.gold_1);
         Game.Click("ConfirmPurchase");
         AssertNoNotice();
@@ -91,7 +91,7 @@ public sealed class GameServicesTests : ServiceTest
     public void TheScreenThatAskedForASignInFollowsItAndSigningOutIsRemembered()
     {
         Start();
-        OpenPopup(PopupId.GameCenter);
+        Game.OpenPopup(PopupId.GameCenter);
         Hub.m_Achivementloginchk = true;
         Game.SignIn();
         Assert.Equal(nameof(AchievementsScreen), Game.Services.Screens.Top?.Name);

@@ -21,7 +21,7 @@ public sealed class PurchaseTests : ServiceTest
         Start();
         if (shopOpen)
         {
-            OpenPopup(PopupId.Shop);
+            Game.OpenPopup(PopupId.Shop);
         }
 
         Purchaser.BuyProduct(ProductKind.gold_2);
@@ -45,7 +45,7 @@ public sealed class PurchaseTests : ServiceTest
         Buy(ProductKind.package_3);
         Game.Click("NotNow");
 
-        OpenPopup(PopupId.AdFree);
+        Game.OpenPopup(PopupId.AdFree);
         AdManager.ShowBanner(true);
         Buy(ProductKind.free_ads);
         Assert.Null(Scenes.FindNode("Banner"));

@@ -59,10 +59,4 @@ public abstract class ServiceTest : IDisposable
         Game.StepSeconds(1);
         Assert.False(Popup_Manager.INSTANCE.IsShown(PopupId.Notice));
     }
-
-    protected void OpenPopup(int id)
-    {
-        Popup_Manager.INSTANCE.Open(id);
-        Game.StepSeconds(1);
-    }
 }

@@ -5,7 +5,7 @@ internal static class ServiceShots
 {
     public static IEnumerable<Shot> All =>
     [
-        .. Enumerable.Range(1, 3).Select(turn => OnMap($"ad_banner_{turn}", game => ShowBanners(game, turn))),
+        .. Enumerable.Range(1, 3).Select(turn => OnMap($"ad_banner_{turn}", game => ShowBanners(game.EnterStage(5).StartPlaying(), turn))),
         .. Enumerable.Range(1, 2).Select(turn => OnMap($"ad_interstitial_{turn}", game =>
         {
             ShowBanners(game, turn);

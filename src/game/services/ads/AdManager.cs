@@ -44,7 +44,7 @@ public sealed class AdManager : Component
 
         // A reward that comes late may find the continue offer gone, and must then close nothing else.
         var popups = Popup_Manager.INSTANCE;
-        bool isContinue = GameManager.Instance.gamecontinuefree && popups.popup_stack.TryPeek(out int top) && top == PopupId.GameContinue;
+        bool isContinue = GameManager.Instance.gamecontinuefree && popups.Top == PopupId.GameContinue;
         var callback = Instance.CloseRequest();
         if (isContinue)
         {
