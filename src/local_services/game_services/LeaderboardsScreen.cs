@@ -20,7 +20,8 @@ internal static class LeaderboardsScreen
         ];
         Node[] pages = [.. boards.Select(board => Page(profile.BestDays(board.Id)))];
         Node[] litTabs = [.. boards.Select(board => Button(Tone.Gold, board.Name, () => { }, 160, height: 64))];
-        var tabs = boards.Select((board, i) => Layers(Button(Tone.Plain, board.Name, () => Select(i), 160, height: 64).Named($"Tab{i}"), litTabs[i]));
+        var tabs = boards.Select((board, i) =>
+            Layers(Button(Tone.Plain, board.Name, () => Select(i), 160, height: 64).Named($"Tab{i}"), litTabs[i]));
         Select(Math.Max(0, Array.FindIndex(boards, board => board.Id == firstBoard)));
         return Dialog(TextId.Leaderboards, Width + 80, [
             Row(14, Icon(Profile.Picture, 92), Column(-6,

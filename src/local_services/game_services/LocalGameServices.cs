@@ -1,6 +1,6 @@
 namespace Brindlecove.Local;
 
-/// <summary>Game services for one local profile, whose sign-in is remembered. A saved game is a file in the folder that a setting names.</summary>
+/// <summary>Game services for one local profile, whose sign-in is remembered. A saved game is a file in "savedGameFolder".</summary>
 internal sealed class LocalGameServices(ServiceContext context) : IGameServices
 {
     public const string ProfileFile = "profile.json";
@@ -22,7 +22,8 @@ internal sealed class LocalGameServices(ServiceContext context) : IGameServices
         signingIn += done;
         if (!asking)
         {
-            context.Screens.Ask(nameof(SignInSheet), SignInSheet.Build, yes => context.Answer(Service.GameServices, works => EndSignIn(yes, works)));
+            context.Screens.Ask(nameof(SignInSheet), SignInSheet.Build,
+                yes => context.Answer(Service.GameServices, works => EndSignIn(yes, works)));
         }
     }
 
@@ -96,7 +97,8 @@ internal sealed class LocalGameServices(ServiceContext context) : IGameServices
     /// <summary>The file holds the data alone; its own date says when it was saved.</summary>
     private sealed class SavedGame(ServiceContext context, string file) : ISavedGame
     {
-        public void Read(Action<byte[]?> done) => context.Answer(Service.SavedGames, works => done(works ? context.Machine.Files.Read(file) : null));
+        public void Read(Action<byte[]?> done) =>
+            context.Answer(Service.SavedGames, works => done(works ? context.Machine.Files.Read(file) : null));
 
         public void Commit(byte[] data, TimeSpan playedTime, string description, Action<bool> done) =>
             context.Answer(Service.SavedGames, works => done(works && context.Machine.Files.Write(file, data)));

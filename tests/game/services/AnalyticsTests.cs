@@ -61,7 +61,7 @@ public sealed class AnalyticsTests : ServiceTest
         Assert.Equal(1, TimesReported("token", "push"));
         Assert.Equal(1, TimesReported("start", "crash_reporting"));
 
-        string written = string.Concat(Game.Log) + System.Text.Encoding.UTF8.GetString(Game.Machine.Files.Read(EventJournal.FileName)!);
+        string written = string.Concat(Game.Log) + FileText(EventJournal.FileName);
         Assert.All((string[])["adSdkKey", "crashApiKey", "tolvaKey", "encryptKey"], key => Assert.DoesNotContain(Game.Settings[key], written));
     }
 }

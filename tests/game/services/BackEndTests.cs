@@ -171,7 +171,8 @@ public sealed class BackEndTests : ServiceTest
 
     private static string Enciphered(string json) => QuomCrypt.AESEncrypt256(json, ServiceSettings.TolvaKey, 32);
 
-    private static string Plain(string form) => QuomCrypt.AESDecrypt256(form.Split('&')[2]["data=".Length..], ServiceSettings.TolvaKey, 32).TrimEnd('\0');
+    private static string Plain(string form) =>
+        QuomCrypt.AESDecrypt256(form.Split('&')[2]["data=".Length..], ServiceSettings.TolvaKey, 32).TrimEnd('\0');
 
     private void Answer(string json) => server.Answer(Enciphered(json));
 

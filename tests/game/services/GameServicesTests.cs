@@ -84,7 +84,7 @@ public sealed class GameServicesTests : ServiceTest
         InAppPurchaser.Instance.BuyProduct(ProductKind.gold_1);
         Game.Click("ConfirmPurchase");
         AssertNoNotice();
-        Assert.Equal(Save.MyGold, GameData.FromJson(Encoding.UTF8.GetString(Game.Machine.Files.Read(CloudFile)!))!.MyGold);
+        Assert.Equal(Save.MyGold, GameData.FromJson(FileText(CloudFile))!.MyGold);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class PurchaseTests : ServiceTest
 
     private static int SecondGoldPack => TableDataManager.Instance.m_ShopList[1].gold;
 
-    private string Journal => Encoding.UTF8.GetString(Game.Machine.Files.Read(LocalStore.JournalFile)!);
+    private string Journal => FileText(LocalStore.JournalFile);
 
     [Theory]
     [InlineData(true)]

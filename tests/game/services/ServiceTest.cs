@@ -32,10 +32,12 @@ public abstract class ServiceTest : IDisposable
 
     protected void Relaunch() => Game.BootToGame().Step(10);
 
+    protected string FileText(string name) => Encoding.UTF8.GetString(Game.Machine.Files.Read(name)!);
+
     /// <summary>What one service was told so far, each as the event's name followed by its parameters in JSON.</summary>
     protected List<string> Reported(string service = "analytics") =>
     [
-        .. from line in Encoding.UTF8.GetString(Game.Machine.Files.Read(EventJournal.FileName)!).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .. from line in FileText(EventJournal.FileName).Split('\n', StringSplitOptions.RemoveEmptyEntries)
            let report = JsonElement.Parse(line)
            where report.GetProperty("service").GetString() == service
            select $"{report.GetProperty("event")}{report.GetProperty("parameters")}",

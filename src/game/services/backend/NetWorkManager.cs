@@ -26,7 +26,8 @@ public sealed class NetWorkManager : Component
 
     public static NetWorkManager instance { get; private set; } = null!;
 
-    public void requestGetMailList() => Request(Req_Type.getMailList, "getMailList", new MailList(Native_Brige.GetUUID(), MailsPerPage, page: 1));
+    public void requestGetMailList() =>
+        Request(Req_Type.getMailList, "getMailList", new MailList(Native_Brige.GetUUID(), MailsPerPage, page: 1));
 
     public void requestSendMail()
     {

@@ -40,7 +40,8 @@ public interface IStoreExtensions
 }
 
 /// <summary>A product with its price in the player's currency.</summary>
-public sealed record StoreProduct(string Id, bool AvailableToPurchase, string LocalizedPriceText, decimal LocalizedPrice, string IsoCurrencyCode);
+public sealed record StoreProduct(
+    string Id, bool AvailableToPurchase, string LocalizedPriceText, decimal LocalizedPrice, string IsoCurrencyCode);
 
 /// <summary>One paid-for product.</summary>
 public sealed record StorePurchase(StoreProduct Product, string TransactionId);
