@@ -11,7 +11,7 @@ public sealed class TimeBombItem : CountedItem<TimeBombItem>
     private static readonly Color CalmDigits = Color.Hex(0x3a1d2e);
     private static readonly Color UrgentDigits = Color.Hex(0xd8102f);
 
-    private readonly Label digits = new() { FontSize = 23, Size = new Vector2(30, 0), MaxLines = 1 };
+    private readonly Label digits = new() { FontSize = 0.23f, Size = new Vector2(0.3f, 0), MaxLines = 1 };
 
     /// <summary>The moves left. Setting a low count makes the bomb tick.</summary>
     public int m_TimeBombCnt
@@ -36,7 +36,7 @@ public sealed class TimeBombItem : CountedItem<TimeBombItem>
     }
 
     protected override Node[] BuildLook(Node picture) =>
-        [picture.Holding(NodeOf(digits).At(0, -0.02f, -0.001f).Scaled(Sprite.WorldUnitsPerPixel))];
+        [picture.Holding(NodeOf(digits).At(0, -0.02f, -0.001f))];
 
     protected override void Burst(Action complete, bool hitByAbility)
     {
