@@ -6,11 +6,13 @@ namespace Brindlecove.Tests.FrontEnd;
 public sealed class StartUpTests : MapTest
 {
     [Fact]
-    public void ANewPlayerGoesFromTheLogoThroughTheLoadingBarStraightIntoStageOne()
+    public void ANewPlayerGoesFromTheFilmThroughLogoAndLoadingBarStraightIntoStageOne()
     {
-        Game.Options = Game.Options with { FirstScene = SceneName.Logo };
-        Game.Boot().StepUntil(() => Scenes.Current == SceneName.Main);
-        Assert.InRange(Clock.Time, 1, 1.1f);
+        Game.Options = Game.Options with { FirstScene = SceneName.Intro };
+        Game.Boot().StepUntil(() => Scenes.Current == SceneName.Logo);
+        Assert.InRange(Clock.Time, 2, 2.1f);
+        Game.StepUntil(() => Scenes.Current == SceneName.Main);
+        Assert.InRange(Clock.Time, 3, 3.15f);
         Assert.NotNull(Timechk.instance);
 
         var fills = new SortedSet<float>();
