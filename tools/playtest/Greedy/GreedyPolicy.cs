@@ -36,7 +36,7 @@ public sealed class GreedyPolicy : IPolicy
             return null;
         }
 
-        Move best = moves.OrderByDescending(Weigh).Take(Shortlist).MaxBy(WeighWithFollowUp);
+        Move best = moves.OrderByDescending(Weigh).Take(priorities.NeedsSetUp ? moves.Count : Shortlist).MaxBy(WeighWithFollowUp);
         return (match.m_ListBoard[best.From], match.m_ListBoard[best.To]);
 
         float Weigh(Move move)

@@ -9,6 +9,7 @@ namespace Brindlecove.Playtest.Greedy;
 internal sealed class Priorities
 {
     private const int KindCount = (int)MissionKind.Score + 1;
+    private const int ShortFuse = 3;
 
     /// <summary>Any cleared piece is worth a little, and more near the goals, where it brings new chances.</summary>
     private const float AnyPiece = 0.35f;
@@ -31,6 +32,12 @@ internal sealed class Priorities
         FoodStep = Goals.Where(goal => goal.type == MissionType.Food).Select(goal => Unit(goal.kind) / 5).DefaultIfEmpty().Max();
 
         bool[] onFoodRoute = FoodRoutes(terrain);
+        NeedsSetUp = terrain.Cells.Any(cell => cell.m_Item switch
+        {
+            FoodItem => terrain.TowardExit[cell.Index] is not StageGrid.Outside and var next && !terrain.Sources[next].Contains(cell.Index),
+            TimeBombItem bomb => bomb.m_TimeBombCnt <= ShortFuse,
+            _ => false,
+        });
         List<int> wanted = [];
         for (int cell = 0; cell < CellCount; cell++)
         {
@@ -59,6 +66,9 @@ internal sealed class Priorities
     public MissionInfo[] Goals { get; }
 
     public int MovesLeft { get; }
+
+    /// <summary>One exact match is needed soon, to swap food over or to stop a fuse, so even a poor move may be the one that prepares it.</summary>
+    public bool NeedsSetUp { get; }
 
     /// <summary>The worth of bringing a food piece one cell nearer to its exit.</summary>
     public float FoodStep { get; }

@@ -32,14 +32,18 @@ internal readonly record struct Layer(Panel? Panel, int Hits, bool Holds, bool D
 internal sealed class Terrain
 {
     /// <summary>The distance of a cell from which no food exit can be reached.</summary>
-    private const int NoWayOut = 30;
+    private const int NoWayOut = 60;
 
     /// <summary>Food falls a cell with any match in its path; swapping it over takes a match in exactly the right place.</summary>
-    private const int SwapDistance = 3;
+    private const int SwapDistance = 5;
+
+    /// <summary>What a swap costs more near the end of a flow, where few matches are possible and the pieces around seldom change.</summary>
+    private static readonly int[] LowSwapDistance = [6, 4, 3, 2, 1];
 
     public Terrain(IReadOnlyList<Board> cells)
     {
         Cells = cells;
+        Array.Fill(TowardExit, StageGrid.Outside);
         for (int cell = 0; cell < CellCount; cell++)
         {
             Stacks[cell] = StackOf(cells[cell]);
@@ -53,7 +57,10 @@ internal sealed class Terrain
             IsExit[exit.m_Board.Index] = true;
         }
 
-        MeasureWayOut();
+        if (Board.m_ListFoodArvPanel.Count > 0)
+        {
+            MeasureWayOut();
+        }
     }
 
     public IReadOnlyList<Board> Cells { get; }
@@ -94,10 +101,25 @@ internal sealed class Terrain
         return [.. sources.OfType<Board>().Where(source => !source.IsPanelFixed).Select(source => source.Index)];
     }
 
+    /// <summary>How many cells a piece could still fall from each cell, counted only as far as it matters.</summary>
+    private int[] Heights()
+    {
+        int[] heights = new int[CellCount];
+        for (int height = 0; height < LowSwapDistance.Length; height++)
+        {
+            foreach (int source in StageGrid.Cells.Where(cell => heights[cell] >= height).SelectMany(cell => Sources[cell]).ToList())
+            {
+                heights[source] = height + 1;
+            }
+        }
+
+        return heights;
+    }
+
     private void MeasureWayOut()
     {
+        int[] heights = Heights();
         Array.Fill(ExitDistance, NoWayOut);
-        Array.Fill(TowardExit, StageGrid.Outside);
         Queue<int> reached = new(StageGrid.Cells.Where(cell => IsExit[cell]));
         foreach (int exit in reached)
         {
@@ -113,7 +135,7 @@ internal sealed class Terrain
 
             foreach (int neighbour in Geometry.Neighbours[cell])
             {
-                Reach(neighbour, cell, SwapDistance);
+                Reach(neighbour, cell, SwapDistance + LowSwapDistance.ElementAtOrDefault(heights[neighbour]));
             }
 
             if (Cells[cell].GetConveyerBeltPanel()?.Feeder is { } feeder)
