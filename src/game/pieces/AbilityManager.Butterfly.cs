@@ -56,7 +56,7 @@ public sealed partial class AbilityManager
         target.Claim(CellClaim.All);
         bool jam = source.m_IsJamBoard;
         var butterfly = (ButterFlyItem)source.CreateItem(ItemType.Butterfly, color);
-        butterfly.Animation_Fly();
+        butterfly.Animation_Fly(combine);
         Play(Clip.ButterflyReady);
         Swoop(butterfly, target);
         yield return Wait.Seconds(FlightTime);

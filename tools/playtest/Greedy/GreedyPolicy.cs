@@ -10,6 +10,7 @@ public sealed class GreedyPolicy : IPolicy
 
     /// <summary>How far a follow-up is relied on, given that new pieces and the obstacles' turn come between.</summary>
     private const float FollowUpTrust = 0.4f;
+    private const float SetUpTrust = 0.75f;
 
     public (Board From, Board To) Choose(MatchManager match, IReadOnlyList<(Board From, Board To)> moves, Random random) =>
         Best(match, static (position, list) => position.ListSwaps(list)) ?? moves[0];
@@ -62,7 +63,7 @@ public sealed class GreedyPolicy : IPolicy
                 outlook = Math.Max(outlook, later.Worth());
             }
 
-            return worth + (FollowUpTrust * (outlook - worth));
+            return worth + ((priorities.NeedsSetUp ? SetUpTrust : FollowUpTrust) * (outlook - worth));
         }
     }
 }

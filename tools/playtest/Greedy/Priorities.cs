@@ -14,6 +14,7 @@ internal sealed class Priorities
     /// <summary>Any cleared piece is worth a little, and more near the goals, where it brings new chances.</summary>
     private const float AnyPiece = 0.35f;
     private const float NearGoal = 1.6f;
+    private const float NearFood = 0.3f;
     private const float AnyObstacle = 2.5f;
 
     /// <summary>The share of a goal step earned by clearing what lies on top of it.</summary>
@@ -32,12 +33,8 @@ internal sealed class Priorities
         FoodStep = Goals.Where(goal => goal.type == MissionType.Food).Select(goal => Unit(goal.kind) / 5).DefaultIfEmpty().Max();
 
         bool[] onFoodRoute = FoodRoutes(terrain);
-        NeedsSetUp = terrain.Cells.Any(cell => cell.m_Item switch
-        {
-            FoodItem => terrain.TowardExit[cell.Index] is not StageGrid.Outside and var next && !terrain.Sources[next].Contains(cell.Index),
-            TimeBombItem bomb => bomb.m_TimeBombCnt <= ShortFuse,
-            _ => false,
-        });
+        int[] foodToSwap = [.. StageGrid.Cells.Where(terrain.HasFoodToSwap)];
+        NeedsSetUp = foodToSwap.Length > 0 || terrain.Cells.Any(cell => cell.m_Item is TimeBombItem { m_TimeBombCnt: <= ShortFuse });
         List<int> wanted = [];
         for (int cell = 0; cell < CellCount; cell++)
         {
@@ -59,6 +56,10 @@ internal sealed class Priorities
             }
 
             Stirring[cell] = AnyPiece + (NearGoal / (2 + nearest));
+            foreach (int food in foodToSwap)
+            {
+                Stirring[cell] += Geometry.Distance(cell, food) <= 2 ? NearFood * FoodStep : 0;
+            }
         }
     }
 

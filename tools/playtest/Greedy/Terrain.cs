@@ -32,13 +32,13 @@ internal readonly record struct Layer(Panel? Panel, int Hits, bool Holds, bool D
 internal sealed class Terrain
 {
     /// <summary>The distance of a cell from which no food exit can be reached.</summary>
-    private const int NoWayOut = 60;
+    private const int NoWayOut = 200;
 
     /// <summary>Food falls a cell with any match in its path; swapping it over takes a match in exactly the right place.</summary>
-    private const int SwapDistance = 5;
+    private const int SwapDistance = 9;
 
     /// <summary>What a swap costs more near the end of a flow, where few matches are possible and the pieces around seldom change.</summary>
-    private static readonly int[] LowSwapDistance = [6, 4, 3, 2, 1];
+    private static readonly int[] LowSwapDistance = [12, 8, 6, 4, 2];
 
     public Terrain(IReadOnlyList<Board> cells)
     {
@@ -83,6 +83,10 @@ internal sealed class Terrain
 
     /// <summary>The next cell on the shortest way to an exit.</summary>
     public int[] TowardExit { get; } = new int[CellCount];
+
+    /// <summary>Whether the cell holds food whose best way on is a swap rather than a fall.</summary>
+    public bool HasFoodToSwap(int cell) =>
+        Cells[cell].m_Item is FoodItem && TowardExit[cell] != StageGrid.Outside && !Sources[TowardExit[cell]].Contains(cell);
 
     private static Layer[] StackOf(Board cell)
     {

@@ -96,6 +96,8 @@ public sealed class ButterFlyItem : Item
 
     private readonly SpriteAnimation SpriteAnim = Poses.NewPlayer();
     private readonly Rotate m_Rotate = new() { Speed = SpinSpeed };
+    private Node halo = null!;
+    private Sprite cargo = null!;
 
     public override void Init(Board board, ItemType type, ColorType color, int val, bool copy)
     {
@@ -105,19 +107,28 @@ public sealed class ButterFlyItem : Item
 
     public override void SetSprite(int index) => Idle.Loop(SpriteAnim, m_Color);
 
-    public void Animation_Fly()
+    /// <summary>Takes off, lit so that the eye can follow it over the pieces, with the special piece it carries showing beneath it.</summary>
+    public void Animation_Fly(ItemType carried)
     {
+        halo.Active = true;
+        bool carries = carried is not (ItemType.None or ItemType.Butterfly);
+        cargo.Name = carries ? ItemTemplate.Of(carried).List_KindSprite[Math.Max((int)m_Color - 1, 0)] : "";
         m_Rotate.Enabled = true;
         Flying.Loop(SpriteAnim, m_Color);
     }
 
     public void Animation_Stop()
     {
+        halo.Active = false;
         m_Rotate.Enabled = false;
         m_SpriteRender.Node.Rotation = 0;
     }
 
-    protected override Node[] BuildLook(Node picture) => [picture.With(SpriteAnim, m_Rotate)];
+    protected override Node[] BuildLook(Node picture) =>
+    [
+        Group("Halo", WorldPicture("fx_glow").Scaled(2), WorldPicture(out cargo, "").Scaled(1.15f)).Hidden().As(out halo),
+        picture.With(SpriteAnim, m_Rotate),
+    ];
 
     protected override void Burst(Action complete, bool hitByAbility)
     {
