@@ -33,7 +33,7 @@ public static class Invariants
     /// <summary>The state of the turn and who holds what, for the report of a stuck play.</summary>
     public static string Describe(MatchManager match) => string.Join("; ",
     [
-        $"{match.m_MatchState}, step {match.m_StepType}, touch {match.m_TouchState}",
+        $"{match.m_MatchState}, step {match.m_StepType}, touch {match.m_TouchState}, popup {Popup_Manager.INSTANCE.Top}",
         .. match.SpecialEffect ? ["a long ability is running"] : Array.Empty<string>(),
         .. match.IsActionUnderWay ? ["an action is under way"] : Array.Empty<string>(),
         .. match.m_ListBoard.Where(IsHeld).Select(Holding),

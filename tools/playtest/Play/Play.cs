@@ -4,6 +4,7 @@ namespace Brindlecove.Playtest;
 internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Random random)
 {
     private const int PatienceFrames = 120 * Clock.StepsPerSecond;
+    private const int Boosters = 3;
 
     private readonly List<(Board From, Board To)> moves = [];
     private int firstFrame;
@@ -33,7 +34,11 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
                 return (Outcome.Refused, refusal);
             }
 
-            GameManager.Instance.m_GameData.SSD_Save(stage, new SSD());
+            GameData save = GameManager.Instance.m_GameData;
+            save.SSD_Save(stage, new SSD());
+            save.MyItemCnt = [.. save.MyItemCnt.Select(_ => Boosters)];
+            Input.CancelPress();
+            Input.PostMove(Vector2.Zero);
             Chance.Reseed(seed);
             game.OpenStage(stage, record);
             PlayToTheEnd();

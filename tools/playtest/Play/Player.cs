@@ -4,7 +4,7 @@ namespace Brindlecove.Playtest;
 
 /// <summary>
 /// Plays one play after another. A play depends on nothing but its stage and seed, so the game is not booted again for the next,
-/// which would cost more than the play; except after a bug, and after the monkey, which leaves its marks all over the save.
+/// which would cost more than the play; except after a bug.
 /// </summary>
 /// <param name="policy">One of <see cref="Policies"/>.</param>
 /// <param name="resourceFolder">A folder laid over the built-in resources.</param>
@@ -45,7 +45,7 @@ public sealed class Player(string policy, string? resourceFolder = null, bool ge
         {
             NoMove = outcome == Outcome.Fail && MissionManager.Instance.m_FailType == FailType.ShufflingOver,
         };
-        if (result.IsBug || policy == MonkeyPolicy)
+        if (result.IsBug)
         {
             game.Dispose();
             booted = null;
