@@ -21,6 +21,9 @@ public sealed partial class GameDriver : IDisposable
 
     public ScreenSize Screen { get; init; } = ScreenSize.Portrait;
 
+    /// <summary>No picture will be taken; see <see cref="Host.Unseen"/>.</summary>
+    public bool Unseen { get; init; }
+
     public ResourceLibrary Resources { get; init; } = BuiltIn;
 
     public LaunchOptions Options { get; set; } = new() { FirstScene = SceneName.Main };
@@ -121,6 +124,7 @@ public sealed partial class GameDriver : IDisposable
             Now = () => Now,
             LogLine = Log.Add,
             Strict = true,
+            Unseen = Unseen,
         };
     }
 }

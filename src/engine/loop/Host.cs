@@ -28,4 +28,7 @@ public sealed class Host
 
     /// <summary>Whether a fault ends the step with an exception, as under tests, or is only logged.</summary>
     public bool Strict { get; init; }
+
+    /// <summary>Nothing will ever be drawn, so what only a picture could show is left out: particles, and endless tweens of a value.</summary>
+    public bool Unseen { get; init; }
 }

@@ -44,6 +44,9 @@ public abstract class Tween
 
     internal float TotalLength => StartDelay + (LoopCount == Forever ? float.PositiveInfinity : Length * LoopCount);
 
+    /// <summary>It never ends and calls nobody back, so nothing can be waiting for it.</summary>
+    private bool IsAmbient => LoopCount == Forever && Updated is null && this is ValueTween;
+
     /// <summary>The length of one loop.</summary>
     private protected abstract float Length { get; }
 
@@ -72,7 +75,7 @@ public abstract class Tween
             }
         }
 
-        tweens.RemoveAll(static tween => tween.InSequence || !tween.IsActive);
+        tweens.RemoveAll(static tween => tween.InSequence || !tween.IsActive || (tween.IsAmbient && App.Host.Unseen));
     }
 
     /// <summary>Plays forward to a time counted from the tween's start.</summary>

@@ -34,6 +34,8 @@ public sealed partial class Node
         }
     }
 
+    private bool IsOnlyMoved => Rotation == 0 && Scale == Vector2.One;
+
     public void SetScale(float scale) => Scale = new Vector2(scale);
 
     /// <summary>A point of this node's own space as a world point.</summary>
@@ -41,7 +43,7 @@ public sealed partial class Node
     {
         for (var node = this; node is not null; node = node.Parent)
         {
-            point = node.LocalPosition + new Vector3(Turn(point.XY() * node.Scale, node.Rotation), point.Z);
+            point = node.LocalPosition + (node.IsOnlyMoved ? point : new Vector3(Turn(point.XY() * node.Scale, node.Rotation), point.Z));
         }
 
         return point;
@@ -51,6 +53,11 @@ public sealed partial class Node
     public Vector3 ToLocal(Vector3 point)
     {
         point = (Parent?.ToLocal(point) ?? point) - LocalPosition;
+        if (IsOnlyMoved)
+        {
+            return point;
+        }
+
         var flat = Turn(point.XY(), -Rotation);
         return new Vector3(Scale.X == 0 ? 0 : flat.X / Scale.X, Scale.Y == 0 ? 0 : flat.Y / Scale.Y, point.Z);
     }

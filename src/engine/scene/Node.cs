@@ -77,7 +77,7 @@ public sealed partial class Node(string name = "")
         }
 
         var position = keepWorldPosition ? Position : default;
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
         parent?.children.Add(this);
         if (keepWorldPosition)
@@ -173,6 +173,18 @@ public sealed partial class Node(string name = "")
     public override string ToString() => Path;
 
     internal static Node CreateRoot() => new("Root") { isRoot = true, IsLive = true };
+
+    // By reference rather than by Equals: pooled nodes change parents thousands of times in a play.
+    private void RemoveChild(Node child)
+    {
+        int index = children.Count - 1;
+        while (children[index] != child)
+        {
+            index--;
+        }
+
+        children.RemoveAt(index);
+    }
 
     // Three passes, so that every hook sees the whole branch in its new state and every creation hook precedes every enable hook.
     private void Refresh()

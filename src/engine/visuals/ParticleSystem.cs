@@ -144,6 +144,11 @@ public sealed class ParticleSystem : Drawable, IAnimated
 
     public void Emit(int amount)
     {
+        if (App.Host.Unseen)
+        {
+            return;
+        }
+
         if (count + amount > particles.Length)
         {
             int steady = (int)(Rate * Lifetime.Max) + Burst + 2;

@@ -121,11 +121,17 @@ public sealed partial class MatchManager : Component, IPerFrame
 
     public void EndSpecialEffect() => specialEffects--;
 
-    /// <summary>Tears the play down, so that nothing of it acts on the next board or on the map.</summary>
-    public void EndPlay()
+    /// <summary>The player has given the play up. The board stays in view, but a move still running can neither win nor lose it.</summary>
+    public void Abandon()
     {
         (m_MatchState, m_StepType, m_Step, m_TouchState) = (MatchState.PrepareGame, StepType.Matching, null, TouchState.Switching);
         StopAllRoutines();
+    }
+
+    /// <summary>Tears the play down, so that nothing of it acts on the next board or on the map.</summary>
+    public void EndPlay()
+    {
+        Abandon();
         actions.Clear();
         specialEffects = 0;
         BaseStep.isItemStep = false;

@@ -71,7 +71,7 @@ public sealed class Player(string policy, string? resourceFolder = null, bool ge
     /// <summary>The player has paid to be rid of adverts, whose timers would otherwise run on from play to play.</summary>
     private GameDriver Boot()
     {
-        GameDriver game = new GameDriver { Resources = Library }.WithProgress(2);
+        GameDriver game = new GameDriver { Resources = Library, Unseen = true }.WithProgress(2);
         SecurityPlayerPrefs.SetBool(StoreKey.AdsFreeChk, true);
         Prefs.Save();
         game.BootToGame();

@@ -17,7 +17,7 @@ public sealed partial class Board
     /// <summary>The side a diagonal slide tries first.</summary>
     public SQR_DIR Side_Dir { get; private set; } = SQR_DIR.TOPLEFT;
 
-    public bool IsJunction => PossibleDrop_Dirs.Count > 1;
+    public bool IsJunction { get; private set; }
 
     public DROP_DIR Drop_Dir
     {
@@ -26,7 +26,7 @@ public sealed partial class Board
     }
 
     /// <summary>The selected source: the neighbour this cell takes pieces from.</summary>
-    public Board? Drop => this[Drop_Dir];
+    public Board? Drop => Drops[SeleteDropIndex];
 
     /// <summary>The source for each entry of <see cref="PossibleDrop_Dirs"/>; null where that side is the edge.</summary>
     public List<Board?> Drops { get; } = [];
@@ -230,6 +230,7 @@ public sealed partial class Board
         PossibleDrop_Dirs.Clear();
         PossibleDrop_Dirs.AddRange(directions);
         isListDrop = PossibleDrop_Dirs.RemoveAll(static dir => dir == DROP_DIR.List) > 0;
+        IsJunction = PossibleDrop_Dirs.Count > 1;
         SeleteDropIndex = 0;
         Drops.Clear();
         foreach (DROP_DIR dir in PossibleDrop_Dirs)

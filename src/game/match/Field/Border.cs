@@ -9,8 +9,8 @@ public sealed partial class Border : Component
     /// <summary>Repeats of the texture in a world unit of rope.</summary>
     private const float LineUVScale = 3;
 
-    /// <summary>In front of floors and blocks, behind the pieces.</summary>
-    private const float Depth = 0.1f;
+    /// <summary>Just in front of the pieces, which pass under the rope as they fall in; a dragged piece is lifted over it.</summary>
+    private const float Depth = -0.05f;
 
     private readonly Mesh mesh = new() { Texture = "board_rope" };
 

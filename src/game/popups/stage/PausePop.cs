@@ -32,6 +32,7 @@ public class PausePop : Popup<Parent_Pop>
     public void moveToGameinfo()
     {
         var match = MatchManager.Instance;
+        match.Abandon();
         Hub.m_replaychk = true;
         Driver.ComeBackGame();
         if (match.m_CSD.limit_Move <= NearlyLostMoves)
@@ -44,6 +45,7 @@ public class PausePop : Popup<Parent_Pop>
 
     public void QuitClick()
     {
+        MatchManager.Instance.Abandon();
         EndFirstPlay();
         GameOverPop.LeaveUnwon(Driver);
         MatchManager.Instance.Analytics_GameEnd(false);
