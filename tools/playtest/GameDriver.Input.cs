@@ -15,7 +15,8 @@ public sealed partial class GameDriver
         [.. Scenes.Root.AllBelow<Pressable>().Where(button => button.IsRunning && CanReach(button.Node)).Select(button => button.Node)];
 
     /// <summary>The reachable node of that name; null when there is none.</summary>
-    public static Node? FindReachable(string name) => Scenes.Root.Branch().FirstOrDefault(node => node.Name == name && CanReach(node));
+    public static Node? FindReachable(string name) =>
+        Scenes.Root.Branch(activeOnly: true).FirstOrDefault(node => node.Name == name && CanReach(node));
 
     public void Click(Vector2 point, PointerButton button = PointerButton.Left) => Drag(point, point, button);
 

@@ -135,7 +135,22 @@ public sealed partial class Node(string name = "")
     public IEnumerable<T> AllBelow<T>() => Branch().SelectMany(node => node.components.OfType<T>());
 
     /// <summary>This node and everything below it, in tree order.</summary>
-    public IEnumerable<Node> Branch() => children.SelectMany(child => child.Branch()).Prepend(this);
+    /// <param name="activeOnly">Leaves out the children that are switched off, with all below them.</param>
+    public IEnumerable<Node> Branch(bool activeOnly = false)
+    {
+        var waiting = new Stack<Node>([this]);
+        while (waiting.TryPop(out var node))
+        {
+            yield return node;
+            for (int i = node.children.Count - 1; i >= 0; i--)
+            {
+                if (!activeOnly || node.children[i].active)
+                {
+                    waiting.Push(node.children[i]);
+                }
+            }
+        }
+    }
 
     /// <summary>Stops every tween aimed at this node or its components, where it stands and without completing it.</summary>
     public void KillTweens() => TweenEpoch++;

@@ -118,12 +118,22 @@ public static class Invariants
             }
         }
 
+        UI_ThreeMatch hud = UI_ThreeMatch.Instance;
+        if (hud.MoveLabel.Text != $"{match.m_CSD.limit_Move}")
+        {
+            yield return $"the HUD shows {hud.MoveLabel.Text} moves, but there are {match.m_CSD.limit_Move}";
+        }
+
         MissionManager goals = MissionManager.Instance;
         for (int slot = 0; slot < goals.List_MsInfo_PC.Count && (waitForHud || goals.FlyInsUnderWay == 0); slot++)
         {
-            if (goals.List_MsInfo_UI[slot].count != goals.List_MsInfo_PC[slot].count)
+            // A score goal has no slot: it shows its target throughout.
+            MissionInfo goal = goals.List_MsInfo_PC[slot];
+            bool hasSlot = !match.m_CSD.isScoreMission && goal.kind != MissionKind.Score;
+            string shown = hasSlot ? hud.m_ListGoalItem[slot].m_Label.Text : $"{goals.List_MsInfo_UI[slot].count}";
+            if (shown != $"{goal.count}")
             {
-                yield return $"goal {slot} shows {goals.List_MsInfo_UI[slot].count}, but is {goals.List_MsInfo_PC[slot].count}";
+                yield return $"goal {slot} shows {shown}, but is {goal.count}";
             }
         }
     }
