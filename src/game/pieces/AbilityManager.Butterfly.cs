@@ -34,7 +34,9 @@ public sealed partial class AbilityManager
         Ability_Butterfly(CellB, butterfly.m_Color, carried);
     }
 
-    /// <summary>The node waits on the target and turns a quarter while its body slides in from the start, which makes the path a curve.</summary>
+    /// <summary>
+    /// The node waits on the target and turns a quarter while its body slides in from the start, which makes the path a curve.
+    /// </summary>
     private static void Swoop(Item butterfly, Board target)
     {
         Vector3 start = butterfly.Node.Lift(FlightHeight).Position;

@@ -17,14 +17,18 @@ public sealed partial class AbilityManager
     public void Ability_RainbowNormal(Board board, Action complete) =>
         Start(Co_Ability_RainBowColorBrust(board, PartnerOf(board).m_Item!.m_Color, complete));
 
-    /// <summary>A rainbow swapped with a butterfly, line, cross or bomb turns that piece's colour into its kind and sets them all off.</summary>
+    /// <summary>
+    /// A rainbow swapped with a butterfly, line, cross or bomb turns that piece's colour into its kind and sets them all off.
+    /// </summary>
     public void Ability_RainbowSpecial(Board board, ItemType partner) =>
         Start(Co_Ability_RainBowChangeItem(PartnerOf(board).m_Item!.m_Color, partner, CellB));
 
     public void Ability_RainbowRainbow(Board board, Action complete) =>
         Start(Co_Ability_RainbowRainbow(board, PartnerOf(board), CellB, complete));
 
-    /// <summary>The developer's clear: two rainbows' blast around the pair in <see cref="Item.Swap_A"/> and <see cref="Item.Swap_B"/>.</summary>
+    /// <summary>
+    /// The developer's clear: two rainbows' blast around the pair in <see cref="Item.Swap_A"/> and <see cref="Item.Swap_B"/>.
+    /// </summary>
     public void Ability_Cheat(Board board, Action? complete) => Start(Co_Ability_Cheat(board, PartnerOf(board), CellB, complete));
 
     /// <summary>The booster that strikes every piece of the cell's colour. The caller runs the sequence on the board.</summary>
@@ -33,7 +37,9 @@ public sealed partial class AbilityManager
         m_EffectMgr.CashItemEffect(board.GetBoardPos());
 
         // The piece that was aimed at may be gone by now; the booster is paid for, so it still takes a colour.
-        ColorType color = board.m_Item is { m_Color: not ColorType.None } aimedAt ? aimedAt.m_Color : Chance.Play.Pick(m_MatchMgr.m_AppearColor);
+        ColorType color = board.m_Item is { m_Color: not ColorType.None } aimedAt
+            ? aimedAt.m_Color
+            : Chance.Play.Pick(m_MatchMgr.m_AppearColor);
         var rainbow = (RainbowItem)board.CreateItem(ItemType.Rainbow, ColorType.None);
         rainbow.SetThunder();
         yield return Wait.For(m_MatchMgr.RunOnBoard(Co_Lightning(board, rainbow, cell => cell.m_Item?.m_Color == color)));
@@ -45,11 +51,14 @@ public sealed partial class AbilityManager
     {
         var rainbow = (RainbowItem)board.m_Item!;
         yield return Wait.Seconds(0.02f);
-        yield return Wait.For(m_MatchMgr.RunOnBoard(Co_Lightning(board, rainbow, cell => cell.m_Item?.m_Color == color && !cell.m_ItemBrusting)));
+        yield return Wait.For(m_MatchMgr.RunOnBoard(
+            Co_Lightning(board, rainbow, cell => cell.m_Item?.m_Color == color && !cell.m_ItemBrusting)));
         complete();
     }
 
-    /// <summary>The rainbow rises, strikes the chosen cells in board order, waits for the last of them to burst, and shrinks away.</summary>
+    /// <summary>
+    /// The rainbow rises, strikes the chosen cells in board order, waits for the last of them to burst, and shrinks away.
+    /// </summary>
     private static IEnumerator<Wait> Co_Lightning(Board board, RainbowItem rainbow, Predicate<Board> isStruck)
     {
         Enlarge(rainbow, 2);

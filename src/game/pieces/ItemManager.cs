@@ -1,6 +1,8 @@
 namespace Brindlecove.Game;
 
-/// <summary>The piece factory. It also keeps the gates that let special kinds enter the board, and the weights of chance outcomes.</summary>
+/// <summary>
+/// The piece factory. It also keeps the gates that let special kinds enter the board, and the weights of chance outcomes.
+/// </summary>
 public sealed class ItemManager : Component
 {
     private readonly SpawnGate spiral = new(SpawnKind.Spiral, inBonusTime: true);
@@ -29,7 +31,9 @@ public sealed class ItemManager : Component
 
     /// <summary>A pooled piece under the game field, for the caller to initialise; null for a type that is no piece.</summary>
     public Item? CreateItem(ItemType type) =>
-        ItemTemplate.Find(type) is { } template ? ObjectPool.Instance.GetObject<Item>(template.m_ItemObj, MatchManager.Instance.GameField) : null;
+        ItemTemplate.Find(type) is { } template
+            ? ObjectPool.Instance.GetObject<Item>(template.m_ItemObj, MatchManager.Instance.GameField)
+            : null;
 
     /// <summary>Starts a stage: the gates begin afresh, and the weights are read if they have not been yet.</summary>
     public void Init()

@@ -5,7 +5,9 @@ namespace Brindlecove.Tests;
 /// <summary>Sketches and actions shared by the tests of pieces and panels.</summary>
 public abstract class PiecesTest : MatchTest
 {
-    /// <summary>Rows that keep a move in reserve, walled off from what a test draws above them, so that the board is never shuffled.</summary>
+    /// <summary>
+    /// Rows that keep a move in reserve, walled off from what a test draws above them, so that the board is never shuffled.
+    /// </summary>
     private const string SpareMove = "/XXXXXXXXX/rrbrXXXXX";
 
     protected static IEnumerable<Board> Cells => Match.m_ListBoard;

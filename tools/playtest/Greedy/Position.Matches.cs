@@ -8,7 +8,8 @@ internal sealed partial class Position
     /// <summary>The special piece each rank of shape leaves; rank 0 is no shape, and a higher rank is taken first.</summary>
     private static readonly ItemType[] SpecialOfRank =
     [
-        ItemType.None, ItemType.None, ItemType.Butterfly, ItemType.Line_Y, ItemType.Line_X, ItemType.Line_C, ItemType.Bomb, ItemType.Rainbow,
+        ItemType.None, ItemType.None, ItemType.Butterfly, ItemType.Line_Y,
+        ItemType.Line_X, ItemType.Line_C, ItemType.Bomb, ItemType.Rainbow,
     ];
 
     private static readonly (int X, int Y)[] Corners = [(-1, -1), (1, -1), (-1, 1), (1, 1)];

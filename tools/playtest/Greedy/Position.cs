@@ -133,7 +133,8 @@ internal sealed partial class Position(Terrain terrain, Priorities priorities)
         Exchange(a, b);
     }
 
-    private bool Combine(int a, int b) => spots[a].Piece.Type.Accepts(spots[b].Piece.Type) || spots[b].Piece.Type.Accepts(spots[a].Piece.Type);
+    private bool Combine(int a, int b) =>
+        spots[a].Piece.Type.Accepts(spots[b].Piece.Type) || spots[b].Piece.Type.Accepts(spots[a].Piece.Type);
 
     private void Exchange(int a, int b) => (spots[a].Piece, spots[b].Piece) = (spots[b].Piece, spots[a].Piece);
 

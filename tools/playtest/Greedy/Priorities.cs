@@ -68,7 +68,9 @@ internal sealed class Priorities
 
     public int MovesLeft { get; }
 
-    /// <summary>One exact match is needed soon, to swap food over or to stop a fuse, so even a poor move may be the one that prepares it.</summary>
+    /// <summary>
+    /// One exact match is needed soon, to swap food over or to stop a fuse, so even a poor move may be the one that prepares it.
+    /// </summary>
     public bool NeedsSetUp { get; }
 
     /// <summary>The worth of bringing a food piece one cell nearer to its exit.</summary>

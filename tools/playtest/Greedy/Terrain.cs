@@ -37,7 +37,9 @@ internal sealed class Terrain
     /// <summary>Food falls a cell with any match in its path; swapping it over takes a match in exactly the right place.</summary>
     private const int SwapDistance = 9;
 
-    /// <summary>What a swap costs more near the end of a flow, where few matches are possible and the pieces around seldom change.</summary>
+    /// <summary>
+    /// What a swap costs more near the end of a flow, where few matches are possible and the pieces around seldom change.
+    /// </summary>
     private static readonly int[] LowSwapDistance = [12, 8, 6, 4, 2];
 
     public Terrain(IReadOnlyList<Board> cells)

@@ -107,7 +107,7 @@ public sealed class ButterFlyItem : Item
 
     public override void SetSprite(int index) => Idle.Loop(SpriteAnim, m_Color);
 
-    /// <summary>Takes off, lit so that the eye can follow it over the pieces, with the special piece it carries showing beneath it.</summary>
+    /// <summary>Takes off, lit so that the eye can follow it over the pieces, with the special piece it carries in tow.</summary>
     public void Animation_Fly(ItemType carried)
     {
         halo.Active = true;
@@ -126,7 +126,8 @@ public sealed class ButterFlyItem : Item
 
     protected override Node[] BuildLook(Node picture) =>
     [
-        Group("Halo", WorldPicture("fx_glow").Scaled(2), WorldPicture(out cargo, "").Scaled(1.15f)).Hidden().As(out halo),
+        Group("Halo", WorldPicture("fx_glow").Scaled(2), WorldPicture(out cargo, "").At(0.4f, 0).Scaled(0.8f))
+            .Hidden().As(out halo),
         picture.With(SpriteAnim, m_Rotate),
     ];
 

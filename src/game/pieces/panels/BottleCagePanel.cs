@@ -16,7 +16,9 @@ public sealed class BottleCagePanel : Panel
         RemoveChek = Defence;
     }
 
-    /// <summary>With no bottle left to open, keys are just pieces of their colour. One that is already bursting is left to finish.</summary>
+    /// <summary>
+    /// With no bottle left to open, keys are just pieces of their colour. One that is already bursting is left to finish.
+    /// </summary>
     private static void RetireKeys()
     {
         foreach (Board cell in MatchMgr.m_ListBoard)

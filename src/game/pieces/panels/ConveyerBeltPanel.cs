@@ -38,7 +38,8 @@ public sealed class ConveyerBeltPanel : Panel
 
     protected override Node[] BuildLook(Node picture) =>
     [
-        picture.Holding(WorldPicture(out arrows, "panel_belt_arrow").Playing(node => node.FadeTo(0.4f, 0.15f).Loops(Tween.Forever, yoyo: true))),
+        picture.Holding(WorldPicture(out arrows, "panel_belt_arrow")
+            .Playing(node => node.FadeTo(0.4f, 0.15f).Loops(Tween.Forever, yoyo: true))),
         WorldPicture("panel_belt_gate").As(out gate),
     ];
 

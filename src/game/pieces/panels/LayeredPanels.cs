@@ -166,7 +166,8 @@ public sealed class S_TreePanel : LayeredPanel
     /// <summary>The piece of each <see cref="S_TreeItemType"/>.</summary>
     private static readonly ItemType[] Fruits =
     [
-        ItemType.Normal, ItemType.Line_X, ItemType.Line_Y, ItemType.Line_C, ItemType.Bomb, ItemType.Rainbow, ItemType.Donut, ItemType.Spiral,
+        ItemType.Normal, ItemType.Line_X, ItemType.Line_Y, ItemType.Line_C,
+        ItemType.Bomb, ItemType.Rainbow, ItemType.Donut, ItemType.Spiral,
         ItemType.JellyBear, ItemType.TimeBomb, ItemType.Mystery, ItemType.Chameleon, ItemType.ZuruzUro, ItemType.Ghost, ItemType.Key,
     ];
 

@@ -120,7 +120,10 @@ public class Panel : Component, IPointerHandler
 
         // Only what lies behind the pieces takes presses: a cage leaves them to the piece inside it.
         return PanelBrust && m_PanelType > 0
-            ? root.With(new Collider(Span * MatchDefine.BoardWidth, Span * MatchDefine.BoardHeight) { Offset = CentreOfBlock(Span, Span).XY() })
+            ? root.With(new Collider(Span * MatchDefine.BoardWidth, Span * MatchDefine.BoardHeight)
+            {
+                Offset = CentreOfBlock(Span, Span).XY(),
+            })
             : root;
     }
 

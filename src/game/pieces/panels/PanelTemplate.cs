@@ -46,7 +46,8 @@ public sealed class PanelTemplate
 
         new(PanelType.Wafer_floor, () => new WaferPanel(), PanelTraits.Open | PanelTraits.Breakable,
             Numbered("panel_wafer", 3), 100, MissionKind.Wafer),
-        new(PanelType.Stele_Hide, () => new SteleHidePanel(), PanelTraits.Open | PanelTraits.Breakable, Numbered("panel_stele_hide", 3), 40),
+        new(PanelType.Stele_Hide, () => new SteleHidePanel(), PanelTraits.Open | PanelTraits.Breakable,
+            Numbered("panel_stele_hide", 3), 40),
         new(PanelType.Stele, () => new StelePanel(), PanelTraits.Open | PanelTraits.Removable, Numbered("panel_Stele", 5, "_01"), 1000),
 
         new(PanelType.Lolly_Cage, () => new LollyCagePanel(), PanelTraits.HoldsPiece | PanelTraits.LetsMatch | PanelTraits.Breakable,
@@ -57,7 +58,8 @@ public sealed class PanelTemplate
             Numbered("panel_bottle", 6), 100, MissionKind.Bottle),
 
         new(PanelType.Bread_Block, () => new BreadPanel(), PanelTraits.Block, Numbered("panel_bread", 6), 60, MissionKind.Bread),
-        new(PanelType.IceCream_Block, () => new IceCreamPanel(), PanelTraits.Block, Numbered("panel_icecream", 3), 60, MissionKind.IceCream),
+        new(PanelType.IceCream_Block, () => new IceCreamPanel(), PanelTraits.Block,
+            Numbered("panel_icecream", 3), 60, MissionKind.IceCream),
         new(PanelType.Cracker, () => new CrackerPanel(), PanelTraits.Block, Numbered("panel_cracker", 6), 100, MissionKind.Cracker),
         new(PanelType.S_Tree, () => new S_TreePanel(), PanelTraits.Block, Numbered("panel_s_tree", 5), 60, MissionKind.S_Tree),
         new(PanelType.Ring, () => new RingPanel(), PanelTraits.Removable, Numbered("panel_ring", 6), 200),

@@ -18,7 +18,9 @@ public sealed class RingPanel : Panel
 
     public ColorType m_Color { get; private set; }
 
-    /// <summary>Pulls in the piece of <paramref name="arroundRoot"/>. Only the matching step asks this; ordinary hits pass a ring by.</summary>
+    /// <summary>
+    /// Pulls in the piece of <paramref name="arroundRoot"/>. Only the matching step asks this; ordinary hits pass a ring by.
+    /// </summary>
     public override void Brust(Board? arroundRoot, Action<bool, Panel> Complete)
     {
         ArgumentNullException.ThrowIfNull(arroundRoot);
