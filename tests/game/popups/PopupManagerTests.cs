@@ -1,0 +1,175 @@
+using Brindlecove.Game;
+using Brindlecove.Playtest;
+
+namespace Brindlecove.Tests;
+
+public sealed class PopupManagerTests : PopupTest
+{
+    [Fact]
+    public void A_push_blocks_input_until_the_popup_shows_and_is_not_repeated()
+    {
+        Map();
+        Popups.Open(PopupId.Option);
+        Popups.Open(PopupId.Option);
+        Game.Press(Key.Back);
+        Game.Step(8);
+        Assert.Equal([PopupId.Option], Popups.popup_stack);
+        Assert.False(Popups.IsShown(PopupId.Option) || Hub.m_isTouch);
+
+        Game.Step(4);
+        Assert.True(Popups.IsShown(PopupId.Option) && Hub.m_isTouch);
+
+        // A child shows after one frame, and so does a popup without a type of its own that follows it.
+        foreach (int id in (int[])[PopupId.GameInfo, PopupId.Terms])
+        {
+            Popups.Open(id);
+            Game.Step();
+            Assert.True(Popups.IsShown(id));
+        }
+    }
+
+    [Fact]
+    public void Only_the_last_callback_runs_and_only_once()
+    {
+        Map();
+        List<string> calls = [];
+        Popups.Open(PopupId.Option, () => calls.Add("options"));
+        Popups.Open(PopupId.Terms, () => calls.Add("terms"));
+        Game.AwaitPopup(PopupId.Terms);
+        Back();
+        Back();
+        Assert.Equal(["terms"], calls);
+        Assert.Empty(Popups.popup_stack);
+    }
+
+    [Fact]
+    public void A_popup_closed_before_it_shows_never_appears()
+    {
+        Map();
+        Popups.Open(PopupId.Shop);
+        Popups.Init();
+        Game.StepSeconds(1);
+        Assert.False(Popups.IsShown(PopupId.Shop));
+        Assert.True(Hub.m_isTouch);
+    }
+
+    [Fact]
+    public void Every_popup_of_the_map_and_the_yard_leads_back_by_the_back_key()
+    {
+        int[] elsewhere = [3, 4, 6, 14, 15, 16, 17, 18, 23, PopupId.AdPresent, PopupId.StarReward];
+        Map();
+        foreach (int id in Enumerable.Range(0, PopupId.Count).Except(elsewhere))
+        {
+            Game.OpenPopup(id).Press(Key.Back);
+            Game.StepSeconds(2);
+            Assert.True(Popups.Top < 0 && !Popups.IsShown(id) && Hub.m_isTouch, $"popup {id}");
+            Assert.NotNull(GameDriver.FindReachable("Play"));
+        }
+    }
+
+    [Fact]
+    public void The_close_action_is_that_of_the_popup_that_closed()
+    {
+        Map().OpenPopup(PopupId.Shop).OpenPopup(PopupId.FreeReward);
+        Back();
+        Assert.True(Popups.shoppopchk);
+        Back();
+        Assert.False(Popups.shoppopchk);
+    }
+
+    [Fact]
+    public void A_notice_opened_by_the_answer_to_a_notice_is_shown()
+    {
+        Map();
+        int answers = 0;
+        Popups.Notice("first", () => Popups.Notice($"answer {++answers}"));
+        Game.AwaitPopup(PopupId.Notice);
+        DoubleClick("Ok");
+        Assert.True(Shows("answer 1"));
+        Assert.Equal([PopupId.Notice], Popups.popup_stack);
+    }
+
+    [Fact]
+    public void A_reward_offer_without_a_video_ends_in_a_notice_and_leaves_no_action_behind()
+    {
+        Map();
+        OneButtonPopup.OKButtonAction = () => Popups.Notice("no video");
+        Game.OpenPopup(PopupId.TwoButton).Click("Ok");
+        Game.AwaitPopup(PopupId.Notice);
+        Back();
+        Assert.Empty(Popups.popup_stack);
+
+        OneButtonPopup.OKButtonAction = () => Assert.Fail("The offer was declined.");
+        Game.OpenPopup(PopupId.TwoButton).Click("Cancel");
+        Game.OpenPopup(PopupId.OneButton).Click("Ok");
+    }
+
+    [Fact]
+    public void The_back_key_asks_to_quit_on_the_map_and_pauses_a_stage()
+    {
+        Map();
+        Back();
+        Assert.Equal(PopupId.GameQuit, Popups.Top);
+        Back();
+
+        Game.EnterStage(PaidStage).StartPlaying();
+        Back();
+        Assert.Equal(PopupId.Pause, Popups.Top);
+        Back();
+        Assert.True(Popups.Top < 0 && Match.IsAtRest);
+    }
+
+    [Fact]
+    public void Returning_to_a_stage_pauses_it_and_the_pause_gives_way_to_the_end_of_the_stage()
+    {
+        Playing().Minimise();
+        Game.AwaitPopup(PopupId.Pause).DeclareLoss();
+        Assert.Equal([PopupId.GameContinue], Popups.popup_stack);
+    }
+
+    [Theory]
+    [InlineData(10, false, 0, false)]
+    [InlineData(11, false, 1, true)]
+    [InlineData(11, true, 0, false)]
+    [InlineData(25, false, 1, false)] // The rating prompt takes its place.
+    public void An_interstitial_between_stages_needs_ten_wins_and_two_minutes(int newest, bool adsFree, int counted, bool shown)
+    {
+        Map(newest);
+        Player.AdsFreeChk = adsFree;
+        Popups.adddisplaysetting();
+        Assert.Equal(0, Hub.m_fulladdisplaycnt);
+
+        Game.StepSeconds(121);
+        Popups.adddisplaysetting();
+        Popups.adddisplaysetting();
+        Game.StepSeconds(1);
+        Assert.Equal((counted, shown), (Hub.m_fulladdisplaycnt, Game.Services.Screens.Top is not null));
+    }
+
+    [Fact]
+    public void A_return_from_the_rating_page_brings_no_interstitial_but_a_later_return_does()
+    {
+        Map().StepSeconds(121);
+        Game.OpenPopup(PopupId.Rate).Click("Rate");
+        Game.StepSeconds(1);
+        Game.Minimise();
+        Assert.Equal(0, Hub.m_fulladdisplaycnt);
+
+        Game.StepSeconds(121);
+        Game.Minimise();
+        Assert.Equal(1, Hub.m_fulladdisplaycnt);
+    }
+
+    [Fact]
+    public void The_ads_free_offer_is_due_after_the_second_and_fourth_interstitial()
+    {
+        Map();
+        Hub.m_addfreedisplaychk = true;
+        Assert.Equal([2, 4], Enumerable.Range(0, 7).Where(count =>
+        {
+            (Hub.m_fulladdisplaycnt, Popups.addfree_popupchk) = (count, false);
+            Popups.AddFreePopSetting();
+            return Popups.addfree_popupchk;
+        }));
+    }
+}

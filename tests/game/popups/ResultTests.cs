@@ -1,0 +1,117 @@
+using Brindlecove.Game;
+using Brindlecove.Playtest;
+
+namespace Brindlecove.Tests;
+
+public sealed class ResultTests : PopupTest
+{
+    private const int Stage = 3;
+
+    [Theory]
+    [InlineData(0, 1, new[] { 7 })]
+    [InlineData(0, 3, new[] { 7, 8, 9 })]
+    [InlineData(2, 3, new[] { 9 })]
+    [InlineData(2, 1, new int[0])]
+    public void Only_new_stars_are_paid_for_and_the_best_is_kept(int before, int earned, int[] priceRows)
+    {
+        Playing(Stage);
+        Player.SSD_Save(Stage, new SSD { BestStartCnt = before });
+        int stars = Player.MyStar, paid = priceRows.Sum(Price);
+        Game.DeclareWin(earned).AwaitPopup(PopupId.GameResult).StepSeconds(4);
+        Assert.True(Shows($"+{paid}"));
+
+        // A relaunch from the result itself keeps the win.
+        Game.BootToGame();
+        Assert.Equal((5000 + paid, stars + priceRows.Length, priceRows.Length), (Player.MyGold, Player.MyStar, Player.MyRewardStar));
+        Assert.Equal((Math.Max(before, earned), Stage), (Player.GetBestStarCount(Stage), Progress.TotalnowStage));
+    }
+
+    [Fact]
+    public void A_tap_skips_the_reveal_and_next_pressed_twice_opens_one_stage()
+    {
+        Win(3);
+        Assert.Null(GameDriver.FindReachable("Next"));
+        Game.Click(Display.Size / 2);
+        Assert.True(Shows($"+{Price(7) + Price(8) + Price(9)}") && Shows(TextId.NewBest));
+
+        DoubleClick("Next");
+        Assert.Equal((Stage + 1, Stage, PopupId.Mission), (Match.m_StageIndex, Progress.TotalnowStage, Popups.Top));
+    }
+
+    [Fact]
+    public void An_equal_score_is_no_record_and_a_run_without_gold_offers_none()
+    {
+        Playing(Stage).DeclareWin(3);
+        Player.SSD_Save(Stage, new SSD { BestStartCnt = 3, BestScore = Match.GameScore });
+        Game.AwaitPopup(PopupId.GameResult).StepSeconds(4);
+        Game.Click("FreeGold");
+        Game.Click("VideoGold");
+        Game.StepSeconds(1);
+        Assert.False(Shows(TextId.NewBest) || AdManager.Instance.IsAdPlaying);
+        Assert.Equal((5000, 0), (Player.MyGold, Reported(Zelq_EVENT_NAME.rewarded_available, AdPlacement.ResultGold)));
+    }
+
+    [Fact]
+    public void Each_extra_gold_offer_pays_once()
+    {
+        Win(1);
+        DoubleClick("FreeGold");
+        Game.Click("VideoGold");
+        Game.WatchAd();
+        DoubleClick("VideoGold");
+        int total = Price(7) + 130;
+        Assert.Equal(5000 + total, Player.MyGold);
+        Assert.True(Shows($"{5000 + total}") && Shows($"+{total}"));
+    }
+
+    [Fact]
+    public void The_special_box_cools_down_for_three_hours_across_a_relaunch()
+    {
+        Win(1).Click("SpecialBox");
+        Game.WatchAd();
+        Game.Click("OpenChest");
+        Game.Click("ClaimPrizes");
+        Assert.Matches(@"^2027/03/10 17:00:\d\d$", SecurityPlayerPrefs.GetString(GameResultPop._RewardCoolTimeKey));
+
+        Game.Now += TimeSpan.FromHours(3) - TimeSpan.FromSeconds(30);
+        Game.BootToGame().EnterStage(Stage).StartPlaying().DeclareWin(1).AwaitPopup(PopupId.GameResult);
+        DoubleClick("SpecialBox");
+        Assert.False(AdManager.Instance.IsAdPlaying);
+
+        Game.StepSeconds(30);
+        Game.Click("SpecialBox");
+        Assert.True(AdManager.Instance.IsAdPlaying);
+    }
+
+    [Fact]
+    public void An_unreadable_cool_down_counts_as_none()
+    {
+        Map();
+        SecurityPlayerPrefs.SetString(GameResultPop._RewardCoolTimeKey, "31.12.2999 오후 3:00");
+        Assert.True(Popups.Get<GameResultPop>(PopupId.GameResult).CheckSpecialRewardCoolTime());
+    }
+
+    [Theory]
+    [InlineData(25, false, PopupId.Rate)]
+    [InlineData(25, true, PopupId.GameResult)]
+    [InlineData(26, false, PopupId.GameResult)]
+    public void A_rating_is_asked_for_at_its_stages_until_it_is_given(int newest, bool rated, int inFront)
+    {
+        Map(newest).EnterStage(Stage).StartPlaying().DeclareWin(1);
+        Player.RateRecodeChk = rated;
+        Game.StepSeconds(4);
+        Assert.Equal(inFront, Popups.Top);
+    }
+
+    [Fact]
+    public void A_notice_closed_over_the_result_of_stage_thirty_starts_nothing()
+    {
+        Map(30).EnterStage(Stage).StartPlaying();
+        Progress.nextplaychk = true;
+        Game.DeclareWin(1).AwaitPopup(PopupId.GameResult).OpenPopup(PopupId.Notice);
+        Back();
+        Assert.Equal((PopupId.GameResult, 29), (Popups.Top, Progress.TotalnowStage));
+    }
+
+    private GameDriver Win(int stars) => Playing(Stage).DeclareWin(stars).AwaitPopup(PopupId.GameResult);
+}

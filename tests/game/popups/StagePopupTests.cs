@@ -1,0 +1,150 @@
+using Brindlecove.Game;
+using Brindlecove.Local;
+
+namespace Brindlecove.Tests;
+
+public sealed class StagePopupTests : PopupTest
+{
+    [Fact]
+    public void The_goal_video_adds_three_moves_and_starts_the_stage()
+    {
+        Map().EnterStage(PaidStage);
+        int moves = Match.m_CSD.limit_Move;
+        Game.Click("ExtraMoves");
+        Game.WatchAd();
+        Game.StepSeconds(3);
+        Assert.Equal((moves + 3, MatchState.Playing, -1), (Match.m_CSD.limit_Move, Match.m_MatchState, Popups.Top));
+    }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(21, true)]
+    public void Continuing_is_free_up_to_stage_twenty_and_then_dearer_with_each_fail(int stage, bool costs)
+    {
+        Game.Faults[Service.Ads] = Fault.Fail;
+        Map().OpenStage(stage, DataManager.TryLoadStage(1, out var board) ? board : null).StartPlaying();
+        foreach (int row in (int[])[1, 2, 3, 3])
+        {
+            int gold = Player.MyGold;
+            Game.DeclareLoss();
+            DoubleClick("Continue");
+            Assert.Equal((costs ? Price(row) : 0, 5), (gold - Player.MyGold, Match.m_CSD.limit_Move));
+            Game.Settle();
+        }
+    }
+
+    [Fact]
+    public void Without_the_gold_the_shop_opens_and_the_button_works_again_after_it()
+    {
+        Game.Faults[Service.Ads] = Fault.Fail;
+        Playing(gold: 10).DeclareLoss().Click("Continue");
+        Game.AwaitPopup(PopupId.Shop);
+        Popups.Get<ShopPop>(PopupId.Shop).GoldSetting(Price(1));
+        Back();
+        Assert.True(Shows($"{Price(1) + 10}"));
+
+        DoubleClick("Continue");
+        Assert.Equal((10, 5), (Player.MyGold, Match.m_CSD.limit_Move));
+    }
+
+    [Fact]
+    public void A_continue_video_counts_only_when_it_pays_and_can_be_tried_again()
+    {
+        Playing().DeclareLoss().Click("Continue");
+        Game.StepSeconds(1);
+        Back();
+        Assert.Equal((PopupId.GameContinue, 0), (Popups.Top, Reported(Zelq_EVENT_NAME.rewarded_completed, AdPlacement.Continue)));
+
+        Game.StepUntil(() => AdManager.Instance.IsAdReady);
+        Game.Click("Continue");
+        Game.WatchAd();
+        Game.StepSeconds(1);
+        Assert.Equal((-1, 5, 5000), (Popups.Top, Match.m_CSD.limit_Move, Player.MyGold));
+        Assert.Equal(1, Reported(Zelq_EVENT_NAME.rewarded_completed, AdPlacement.Continue));
+    }
+
+    [Theory]
+    [InlineData("Ok", true)]
+    [InlineData("glyph_close", false)]
+    public void A_video_button_without_a_video_takes_gold_only_after_asking(string answer, bool pays)
+    {
+        Playing().DeclareLoss();
+        AdManager.Instance.AdManagers.Clear();
+        Game.Click("Continue");
+        Game.AwaitPopup(PopupId.Notice);
+        Assert.True(Shows(Tables.Format(TextId.ContinueForGold, Price(1))));
+        Assert.Equal(5000, Player.MyGold);
+
+        Game.Click(answer);
+        Game.StepSeconds(1);
+        Assert.Equal(pays ? (5000 - Price(1), -1) : (5000, PopupId.GameContinue), (Player.MyGold, Popups.Top));
+    }
+
+    [Fact]
+    public void Losing_the_very_first_play_opens_no_stage()
+    {
+        Game.BootToGame().AwaitPopup(PopupId.Mission).StartPlaying().DeclareLoss().Click("GiveUp");
+        Game.AwaitPopup(PopupId.GameOver);
+        Back();
+        Assert.Equal((GAMESTATE.WorldMap, 0), (Hub.GetGameState(), Progress.TotalnowStage));
+
+        Game.BootToGame();
+        Assert.Equal((GAMESTATE.WorldMap, 0), (Hub.GetGameState(), Progress.TotalnowStage));
+    }
+
+    [Fact]
+    public void Giving_up_the_replay_of_a_new_win_goes_to_the_map_with_the_next_stage_open()
+    {
+        Playing(3).DeclareWin(1).AwaitPopup(PopupId.GameResult).Click("Replay");
+        Game.AwaitPopup(PopupId.Mission).StartPlaying().DeclareLoss().Click("GiveUp");
+        Game.AwaitPopup(PopupId.GameOver);
+        Back();
+        Assert.Equal((GAMESTATE.WorldMap, 3), (Hub.GetGameState(), Progress.TotalnowStage));
+    }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(6, 0)]
+    public void A_retry_counts_as_a_fail_only_when_the_stage_was_nearly_lost(int movesLeft, int fails)
+    {
+        Playing();
+        Match.m_CSD.limit_Move = movesLeft;
+        Back();
+        DoubleClick("Retry");
+        var record = Player.SSD_GetData(PaidStage);
+        Assert.Equal((fails, 1, PopupId.Mission), (record.FailCount, record.TotalPlayCnt, Popups.Top));
+    }
+
+    [Fact]
+    public void A_booster_pack_is_bought_once_with_exactly_its_price_and_a_video_gives_one()
+    {
+        Playing();
+        Player.MyGold = Price(5) * 2;
+        Popups.Get<ItemBuyPop>(PopupId.ItemBuy).itemkind = (int)CashItem.Bomb;
+        Game.OpenPopup(PopupId.ItemBuy);
+        DoubleClick("BuyBooster");
+        Assert.Equal(Price(5), Player.MyGold);
+
+        Game.OpenPopup(PopupId.ItemBuy);
+        DoubleClick("BuyBooster");
+        Game.OpenPopup(PopupId.ItemBuy).Click("BuyBooster");
+        Game.AwaitPopup(PopupId.Shop);
+        Back();
+        Game.Click("BoosterVideo");
+        Game.WatchAd();
+        Assert.Equal(0, Player.MyGold);
+        Assert.Equal([3, 10, 3], Player.MyItemCnt);
+    }
+
+    [Theory]
+    [InlineData(3, PopupId.SpecialMission)]
+    [InlineData(4, PopupId.MissionReward)]
+    public void A_special_stage_leads_to_the_next_or_to_the_treasure(int level, int next)
+    {
+        Map().OpenStage(Config.SpecialStageBase + 1 + level, DataManager.TryLoadStage(1, out var board) ? board : null).StartPlaying();
+        (Hub.m_specialmissionchk, Player.NowMissionLevel) = (true, level);
+        Game.DeclareWin(1).AwaitPopup(PopupId.StageClear).Press(Key.Back);
+        Game.AwaitPopup(next);
+        Assert.Equal(level + 1, SecurityPlayerPrefs.GetInt(StoreKey.NowMissionLevel));
+    }
+}
