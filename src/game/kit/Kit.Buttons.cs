@@ -11,7 +11,8 @@ public static partial class Kit
         float iconSize = height * 0.62f, iconRoom = icon is null ? 0 : iconSize, margin = height * 0.24f;
         var text = Text(out caption, TextStyle.On(tone, height * 0.4f), width - 2 * margin - iconRoom, height * 0.7f).At(iconRoom / 2, 0);
         caption.LineHeight = 1;
-        return Button(tone, click, width, height, icon is null ? [text] : [Icon(icon, iconSize).At((iconSize - width) / 2 + margin - 4, 0), text]);
+        Node[] face = icon is null ? [text] : [Icon(icon, iconSize).At((iconSize - width) / 2 + margin - 4, 0), text];
+        return Button(tone, click, width, height, face);
     }
 
     /// <summary>A button whose caption follows the language.</summary>

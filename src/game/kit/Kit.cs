@@ -121,17 +121,18 @@ public static partial class Kit
         Picture("ui_badge", size).Holding(Text(out count, TextStyle.On(Tone.Stop, size * 0.55f), size * 0.8f));
 
     /// <summary>A small red tag, such as "Best value".</summary>
-    public static Node Tag(out Label label, float width) => Frame("ui_tag", width, 36, Text(out label, TextStyle.On(Tone.Stop, 19), width - 22));
+    public static Node Tag(out Label label, float width) =>
+        Frame("ui_tag", width, 36, Text(out label, TextStyle.On(Tone.Stop, 19), width - 22));
 
     public static Node Tag(int textId, float width) => Tag(out _, width).Saying(textId);
 
-    /// <summary>A red starburst with a few words or a count.</summary>
-    public static Node Seal(out Label label, float size) =>
-        Picture("ui_burst", size).Holding(Text(out label, TextStyle.On(Tone.Stop, size * 0.4f), size * 0.68f, size * 0.56f).At(0, 1));
+    /// <summary>A red starburst with a few words or a count. The lettering's size is a share of the seal's.</summary>
+    public static Node Seal(out Label label, float size, float lettering = 0.3f) =>
+        Picture("ui_burst", size).Holding(Text(out label, TextStyle.On(Tone.Stop, size * lettering), size * 0.72f, size * 0.56f));
 
     public static Node Seal(string text, float size)
     {
-        var seal = Seal(out var label, size);
+        var seal = Seal(out var label, size, lettering: 0.4f);
         label.Text = text;
         return seal;
     }

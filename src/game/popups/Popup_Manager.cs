@@ -96,7 +96,7 @@ public sealed partial class Popup_Manager : Component, IPerFrame
         Open(PopupId.Notice);
     }
 
-    /// <summary>Opens popup <see cref="popup_index"/>, unless it is open. The callback replaces any other, and runs after the next pop.</summary>
+    /// <summary>Opens popup <see cref="popup_index"/>, unless it is open. The last callback given runs after the next pop.</summary>
     public void Popup_Push(Action? endCallback = null)
     {
         int id = popup_index;

@@ -15,7 +15,8 @@ public sealed class OptionsTests : PopupTest
         }
 
         Game.BootToGame().OpenPopup(PopupId.Option);
-        var art = Popups.popup_list[PopupId.Option].AllBelow<Sprite>().Where(sprite => sprite.IsRunning).Select(sprite => sprite.Name).ToList();
+        var art = Popups.popup_list[PopupId.Option].AllBelow<Sprite>()
+            .Where(sprite => sprite.IsRunning).Select(sprite => sprite.Name).ToList();
         Assert.Equal((false, false, 0), (SoundManager.Instance.isEffect, SoundManager.Instance.isBGM, Player.Notification));
         Assert.Contains("icon_sound_off", art);
         Assert.Contains("icon_bgm_off", art);

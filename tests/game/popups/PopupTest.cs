@@ -1,3 +1,4 @@
+using System.Text;
 using Brindlecove.Game;
 using Brindlecove.Playtest;
 
@@ -22,6 +23,9 @@ public abstract class PopupTest : IDisposable
     protected static TableDataManager Tables => TableDataManager.Instance;
 
     protected static MatchManager Match => MatchManager.Instance;
+
+    /// <summary>A board to play under any stage number.</summary>
+    protected static Stage? FirstBoard => DataManager.TryLoadStage(1, out var board) ? board : null;
 
     public void Dispose()
     {
@@ -63,5 +67,6 @@ public abstract class PopupTest : IDisposable
 
     /// <summary>How often a step of the video funnel has been reported for a placement.</summary>
     protected int Reported(Zelq_EVENT_NAME step, string placement) =>
-        (Game.Machine.Files.Read("events.jsonl") ?? "").Split('\n').Count(line => line.Contains($"{step}") && line.Contains(placement));
+        Encoding.UTF8.GetString(Game.Machine.Files.Read("events.jsonl")!).Split('\n')
+            .Count(line => line.Contains($"{step}") && line.Contains(placement));
 }

@@ -106,11 +106,21 @@ public sealed class ResultTests : PopupTest
     [Fact]
     public void A_notice_closed_over_the_result_of_stage_thirty_starts_nothing()
     {
-        Map(30).EnterStage(Stage).StartPlaying();
+        Map(30).OpenStage(30, FirstBoard).StartPlaying();
         Progress.nextplaychk = true;
         Game.DeclareWin(1).AwaitPopup(PopupId.GameResult).OpenPopup(PopupId.Notice);
         Back();
         Assert.Equal((PopupId.GameResult, 29), (Popups.Top, Progress.TotalnowStage));
+    }
+
+    [Fact]
+    public void Winning_an_older_stage_after_the_newest_failed_to_load_opens_nothing()
+    {
+        Map();
+        Progress.nextplaychk = true;
+        Game.EnterStage(Stage).StartPlaying().DeclareWin(1).AwaitPopup(PopupId.GameResult);
+        Back();
+        Assert.Equal((PaidStage - 1, PaidStage - 1), (Progress.TotalnowStage, SecurityPlayerPrefs.GetInt(StoreKey.CurrentStage)));
     }
 
     private GameDriver Win(int stars) => Playing(Stage).DeclareWin(stars).AwaitPopup(PopupId.GameResult);

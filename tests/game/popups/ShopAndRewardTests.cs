@@ -31,6 +31,7 @@ public sealed class ShopAndRewardTests : PopupTest
         Map().OpenPopup(PopupId.Package2);
         Popups.Get<SpecialItemPop2>(PopupId.Package2).BuyResult(5);
         Popups.Get<SpecialItemPop>(PopupId.Package).BuyResult(0);
+        Game.Step();
         Assert.True(Shows(TextId.Purchased));
 
         Game.BootToGame();

@@ -22,7 +22,7 @@ public sealed class StagePopupTests : PopupTest
     public void Continuing_is_free_up_to_stage_twenty_and_then_dearer_with_each_fail(int stage, bool costs)
     {
         Game.Faults[Service.Ads] = Fault.Fail;
-        Map().OpenStage(stage, DataManager.TryLoadStage(1, out var board) ? board : null).StartPlaying();
+        Map().OpenStage(stage, FirstBoard).StartPlaying();
         foreach (int row in (int[])[1, 2, 3, 3])
         {
             int gold = Player.MyGold;
@@ -141,7 +141,7 @@ public sealed class StagePopupTests : PopupTest
     [InlineData(4, PopupId.MissionReward)]
     public void A_special_stage_leads_to_the_next_or_to_the_treasure(int level, int next)
     {
-        Map().OpenStage(Config.SpecialStageBase + 1 + level, DataManager.TryLoadStage(1, out var board) ? board : null).StartPlaying();
+        Map().OpenStage(Config.SpecialStageBase + 1 + level, FirstBoard).StartPlaying();
         (Hub.m_specialmissionchk, Player.NowMissionLevel) = (true, level);
         Game.DeclareWin(1).AwaitPopup(PopupId.StageClear).Press(Key.Back);
         Game.AwaitPopup(next);

@@ -88,7 +88,8 @@ internal static class PopupShots
 
     private static void ShowReward(GameDriver game, int popup, int title, int notice)
     {
-        (OneButtonPopup.TitleIndex, OneButtonPopup.NoticeIndex, OneButtonPopup.Count, OneButtonPopup.ImageName) = (title, notice, 100, "gold_02");
+        (OneButtonPopup.TitleIndex, OneButtonPopup.NoticeIndex) = (title, notice);
+        (OneButtonPopup.Count, OneButtonPopup.ImageName) = (100, "gold_02");
         game.OpenPopup(popup);
     }
 

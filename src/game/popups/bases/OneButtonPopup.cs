@@ -62,7 +62,9 @@ public class OneButtonPopup : Popup<Parent_Pop>
 
     protected sealed override Node Compose() => Dialog(out TitleText, 540, [
         Prize(190, Icon(out ImageSprite, "", 170)),
-        Box(460, 130, Text(out CountText, TextStyle.Prize.Sized(54), 300), Text(out NoticeText, TextStyle.Body.Sized(25), 450, 68).At(0, -32)),
+        Box(460, 130,
+            Text(out CountText, TextStyle.Prize.Sized(54), 300),
+            Text(out NoticeText, TextStyle.Body.Sized(25), 450, 68).At(0, -32)),
         Buttons(),
     ], ribbon: Tone.Gold, gap: 12);
 }

@@ -50,7 +50,9 @@ public sealed class GameinfoPop : Popup<Child_Pop>
         ];
         return Dialog(out title, 580, [
             Layers(infopage),
-            Row(30, Frame("ui_pill", 110, 44, Text(out nowpagelabel, TextStyle.Number.Sized(26), 84)), Button(Tone.Go, out nextlabel, NextPage, 280).Named("Next")),
+            Row(30,
+                Frame("ui_pill", 110, 44, Text(out nowpagelabel, TextStyle.Number.Sized(26), 84)),
+                Button(Tone.Go, out nextlabel, NextPage, 280).Named("Next")),
         ], BackButtonClick, Tone.Plain);
     }
 }

@@ -5,7 +5,8 @@ namespace Brindlecove.Game;
 
 public sealed partial class GameResultPop
 {
-    private static readonly (float X, float Y, float Size, float Tilt)[] StarPlaces = [(-156, 4, 132, 14), (0, 24, 164, 0), (156, 4, 132, -14)];
+    private static readonly (float X, float Y, float Size, float Tilt)[] StarPlaces =
+        [(-156, 4, 132, 14), (0, 24, 164, 0), (156, 4, 132, -14)];
 
     private readonly Node[] m_resultstar = new Node[Stars], m_ResultRewardStar = new Node[Stars], rewardgoldlist = new Node[Stars];
     private readonly Label[] rewardgoldtxtlist = new Label[Stars];
@@ -27,7 +28,7 @@ public sealed partial class GameResultPop
                 Text(out myscore, TextStyle.Heading.Sized(32), 300).At(0, 25),
                 Icon("ui_coin", 44).At(-52, -24).As(out m_scaleani),
                 Text(out rewardgold, TextStyle.Number.Aligned(TextAlign.Left), 150, 64).At(52, -23),
-                Seal(out _, 120).Saying(TextId.NewBest).At(206, 4).Turned(-12).As(out newscore)),
+                Seal(out _, 120, lettering: 0.25f).Saying(TextId.NewBest).At(206, 4).Turned(-12).As(out newscore)),
             Offers(),
             Row(14,
                 Button(Tone.Plain, TextId.Replay, restartclick, 220).Named("Replay").As(out restart),
@@ -57,7 +58,9 @@ public sealed partial class GameResultPop
             Picture("ui_star_empty", size).Turned(tilt),
             m_resultstar[index] = ResultStarAni.Build(this, Picture("ui_star", size).Turned(tilt)),
             NodeOf(effectstar[index]),
-            rewardgoldlist[index] = Row(2, Icon("ui_coin", 30), Text(out rewardgoldtxtlist[index], TextStyle.Body.Sized(24), 46)).At(0, -80 - y),
+            rewardgoldlist[index] = Row(2,
+                Icon("ui_coin", 30),
+                Text(out rewardgoldtxtlist[index], TextStyle.Body.Sized(24), 46)).At(0, -80 - y),
             flying).At(x, y);
     }
 

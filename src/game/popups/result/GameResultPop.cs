@@ -155,6 +155,8 @@ public sealed partial class GameResultPop : Popup<Parent_Pop>
     // The next stage is stored as open now, so that the win is kept even if the game is closed on this popup.
     private static void NextStageSetting()
     {
+        // The flag outlives a newest stage that could not be loaded, and must not turn the win of an older one into its win.
+        Progress.nextplaychk &= StageNumber == Progress.TotalnowStage + 1;
         if (!Progress.nextplaychk)
         {
             return;

@@ -36,7 +36,9 @@ public sealed class GoldPlueAni(GameResultPop m_gameresultpop) : Component
     {
         var coin = Picture("ui_coin");
         relay = new GoldPlueAni(popup);
-        var rise = new AnimationClip("rise", 0.6f).Track(Curve.Smooth((0, 0), (0.6f, 80)), y => coin.At(0, y)).AtEnd(relay.truckgoldplusaniend);
+        var rise = new AnimationClip("rise", 0.6f)
+            .Track(Curve.Smooth((0, 0), (0.6f, 80)), y => coin.At(0, y))
+            .AtEnd(relay.truckgoldplusaniend);
         return Group(nameof(GoldPlueAni), coin).With(relay, new Animator(rise));
     }
 

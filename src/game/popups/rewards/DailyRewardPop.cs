@@ -97,13 +97,13 @@ public sealed class DailyRewardPop : Popup<Parent_Pop>
     }
 
     protected override Node Compose() => Hosted("cat_cheer", Dialog(out title, 540, [
-        Text(TextId.HotTimeInfo, TextStyle.Body.Sized(25), 450, 62),
         Prize(180, Icon(out DailyRewardSpr, "", 180), Seal("×2", 96).At(120, 40).Turned(-12).Popping().As(out RewardCover)),
         Text(out DailyRewardLabel, TextStyle.Prize, 440),
+        Text(TextId.HotTimeInfo, TextStyle.Body.Sized(25), 450, 62),
         Box(460, 84,
             Button(Tone.Go, out button, BackButtonClick, 224).Named("Ok"),
-            Button(Tone.Video, OnClickAddReward, 224, 84, Row(4, Icon("glyph_video", 54), Text("×2", TextStyle.On(Tone.Video, 40), 70))).Named("Double")
-                .Pulsing().As(out AdsRewardBtn)).With(RewardGrid = new Grid(236, 84)),
+            Button(Tone.Video, OnClickAddReward, 224, 84, Row(4, Icon("glyph_video", 54), Text("×2", TextStyle.On(Tone.Video, 40), 70)))
+                .Named("Double").Pulsing().As(out AdsRewardBtn)).With(RewardGrid = new Grid(236, 84)),
     ], ribbon: Tone.Gold, gap: 8));
 
     private void ShowBooster(int kind)

@@ -141,7 +141,10 @@ public sealed class ShopPop : Popup<Parent_Pop>
         var cells = Box(528, 654, Enumerable.Range(0, Cells).Reverse().Select(ShopItem.Build)).With(m_grid = new Grid(-178, -220, 3));
         freecoin = new FreeCoinButton(freecoinclick, freecoinlistclick);
         return Frame("ui_dialog", 608, Height,
-            Column(12, Row(10, Counter(out m_nowgold, width: 176).At(8, 0), freecoin.Node, StarBox()), cells, _Shop_AdsFree.Build()).At(0, -28),
+            Column(12,
+                Row(10, Counter(out m_nowgold, width: 176).At(8, 0), freecoin.Node, StarBox()),
+                cells,
+                _Shop_AdsFree.Build()).At(0, -28),
             Picture("shop_awning", 636).At(0, Height / 2 - 28),
             Ribbon(out titletxt, 420, Tone.Plain).At(0, Height / 2 - 14),
             Text(out saletime, TextStyle.Number.Sized(22), 120).At(-236, Height / 2 - 14),

@@ -25,7 +25,8 @@ public abstract class PackageCell(int firstRow) : Component
         Group("Bought",
             ButtonFace(Tone.Off, 156, 92),
             Text(out closebutton, TextStyle.On(Tone.Off, 24), 124).At(0, 5),
-            Picture("ui_tick").At(56, 38)).With(new Collider(156, 92)).At(164, 2).As(out closebg)).With(this).Named($"Package{firstRow + index + 1}");
+            Picture("ui_tick").At(56, 38)).With(new Collider(156, 92)).At(164, 2).As(out closebg))
+        .With(this).Named($"Package{firstRow + index + 1}");
 
     public virtual void Init(int index)
     {

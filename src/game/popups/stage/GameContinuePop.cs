@@ -148,7 +148,8 @@ public sealed class GameContinuePop : Popup<Banner_Pop>
                     Button(Tone.Go, out continueFree_Label, Click_Continue, 420).Named("Continue")
                         .Holding(Tag(TextId.Free, 130).At(156, 42).Turned(-8)).As(out continueFree),
                     Button(Tone.Video, out continueAds_Label, Click_Continue, 420, "glyph_video").Named("Continue").As(out continueAds),
-                    PriceButton(out continueGold_Label, out continueGold_Price, Click_Continue, 440).Named("Continue").As(out continueGold)).Pulsing(0.03f),
+                    PriceButton(out continueGold_Label, out continueGold_Price, Click_Continue, 440)
+                        .Named("Continue").As(out continueGold)).Pulsing(0.03f),
                 Button(Tone.Stop, out endgame, Click_EndGame, 260, height: 68).Named("GiveUp"),
             ], gap: 22));
     }

@@ -132,19 +132,3 @@ public sealed class StageClearCharacter : Component
         Hub.m_specialmissionchk = Hub.m_specialmissionstart = false;
     }
 }
-
-/// <summary>Bursts that are hidden between uses.</summary>
-internal static class Bursts
-{
-    public static void Fire(this ParticleSystem burst)
-    {
-        burst.Node.Active = true;
-        burst.Play();
-    }
-
-    public static void Extinguish(this ParticleSystem burst)
-    {
-        burst.Stop(clear: true);
-        burst.Node.Active = false;
-    }
-}
