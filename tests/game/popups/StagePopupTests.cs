@@ -1,5 +1,6 @@
 using Brindlecove.Game;
 using Brindlecove.Local;
+using Brindlecove.Playtest;
 
 namespace Brindlecove.Tests;
 
@@ -136,15 +137,29 @@ public sealed class StagePopupTests : PopupTest
         Assert.Equal([3, 10, 3], Player.MyItemCnt);
     }
 
-    [Theory]
-    [InlineData(3, PopupId.SpecialMission)]
-    [InlineData(4, PopupId.MissionReward)]
-    public void A_special_stage_leads_to_the_next_or_to_the_treasure(int level, int next)
+    [Fact]
+    public void The_five_special_stages_lead_one_to_the_next_and_then_to_the_treasure()
     {
-        Map().OpenStage(Config.SpecialStageBase + 1 + level, FirstBoard).StartPlaying();
-        (Hub.m_specialmissionchk, Player.NowMissionLevel) = (true, level);
-        Game.DeclareWin(1).AwaitPopup(PopupId.StageClear).Press(Key.Back);
-        Game.AwaitPopup(next);
-        Assert.Equal(level + 1, SecurityPlayerPrefs.GetInt(StoreKey.NowMissionLevel));
+        var stages = Directory.CreateDirectory(Path.Combine(Game.DataFolder, "Data", "Stage"));
+        int[] chain = [10001, 10002, 10003, 10004, 10005];
+        foreach (int stage in chain)
+        {
+            File.Copy(Repository.Path("resources/Data/Stage/1.txt"), Path.Combine(stages.FullName, $"{stage}.txt"));
+        }
+
+        using var game = new GameDriver { Resources = GameDriver.ResourcesWith(Game.DataFolder) };
+        game.WithProgress(PaidStage).BootToGame().OpenPopup(PopupId.SpecialMission);
+        foreach (int stage in chain)
+        {
+            game.Click("PlayMission");
+            game.AwaitPopup(PopupId.Mission).StartPlaying();
+            Assert.Equal(stage, Match.m_StageIndex);
+            game.DeclareWin(1).AwaitPopup(PopupId.StageClear).Press(Key.Back);
+        }
+
+        game.AwaitPopup(PopupId.MissionReward).Click("Ok");
+        game.StepSeconds(2);
+        Assert.Equal((GAMESTATE.WorldMap, PaidStage - 1), (Hub.GetGameState(), Progress.TotalnowStage));
+        Assert.Equal(500 + Tables.m_missiongold[0].rewardgold, Player.MyGold);
     }
 }
