@@ -92,7 +92,6 @@ public static class Invariants
         { m_NextItemType: not ItemType.None } => $"{cell} still waits for its {cell.m_NextItemType}",
         { m_Item: { } piece } when piece.m_Board != cell => $"the {piece.m_ItemType} in {cell} believes it is in {piece.m_Board}",
         { m_Item: { } piece } when !piece.Node.IsLive || !piece.m_SpriteRender.Node.IsLive => $"the {piece.m_ItemType} in {cell} is invisible",
-        { m_Item: { } piece, IsPanelItemExist: false, m_IsConveyerBeltBoard: false } => $"the {piece.m_ItemType} in {cell} is inside a block",
         _ when cell.m_ListPanel.Find(panel => !panel.Node.IsLive) is { } gone => $"{cell} lists a {gone.m_PanelType} that is gone",
         _ => null,
     };

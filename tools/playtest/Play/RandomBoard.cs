@@ -37,7 +37,7 @@ public sealed partial class RandomBoard
         Stage stage;
         do
         {
-            stage = new RandomBoard(chance).Draw();
+            stage = new RandomBoard(chance).Draw(odd: number % OddEvery == 0);
         }
         while (StageCheck.FindFault(stage) is not null);
 
@@ -81,7 +81,7 @@ public sealed partial class RandomBoard
         return true;
     }
 
-    private Stage Draw()
+    private Stage Draw(bool odd)
     {
         DrawGravity();
         Repeat(2, DrawBelt);
@@ -94,6 +94,11 @@ public sealed partial class RandomBoard
         foreach (Pannels cell in stage.panels)
         {
             cell.listinfo = [.. cell.listinfo.OrderByDescending(layer => layer.paneltype)];
+        }
+
+        if (odd)
+        {
+            AddOddities();
         }
 
         return stage;
