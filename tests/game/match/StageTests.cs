@@ -138,6 +138,17 @@ public sealed class StageTests : MatchTest
     }
 
     [Fact]
+    public void JewelTreesCannotKeepBonusTimeGoing()
+    {
+        Game.PlaySketch("colours 4\nmoves 30\ngoals score 1\njewels bomb, rainbow, bomb, cross\n"
+            + Rows("........./.JJ...JJ./.JJ...JJ./........./...JJ..../...JJ..../.JJ...JJ./.JJ...JJ./........."));
+
+        MakeAnyMove();
+
+        Assert.Equal(MatchState.GameClear, Match.m_MatchState);
+    }
+
+    [Fact]
     public void TheSkipReplacesThePointsOfBonusTimeByItsFormula()
     {
         Game.PlaySketch("moves 6\ngoals score 1\n" + Rows(string.Join('/', Enumerable.Repeat(".........", 9))));

@@ -16,6 +16,9 @@ public sealed class JewelTreePanel : Panel
     private Node[] m_LightSprite = [];
     private bool isCo_Jewel;
 
+    /// <summary>It bears once in bonus time, which sets off all it sends; those blasts could keep it bearing for ever.</summary>
+    private bool isSpent;
+
     /// <summary>The jewels lit.</summary>
     public int JewelCnt { get; private set; }
 
@@ -23,7 +26,7 @@ public sealed class JewelTreePanel : Panel
 
     public override void Brust(Board? arroundRoot, Action<bool, Panel> Complete)
     {
-        if (isCo_Jewel)
+        if (isCo_Jewel || isSpent)
         {
             Complete(false, this);
         }
@@ -45,7 +48,7 @@ public sealed class JewelTreePanel : Panel
 
     protected override void OnPlaced(string? addInfo)
     {
-        isCo_Jewel = false;
+        isCo_Jewel = isSpent = false;
         Array.ForEach(m_LightSprite, static light => light.Alpha = 0);
         Jewel_Init();
     }
@@ -86,6 +89,7 @@ public sealed class JewelTreePanel : Panel
 
         if (JewelCnt == Stage.JewelCount)
         {
+            isSpent = MatchMgr.m_MatchState == MatchState.BonusTime;
             yield return Wait.For(MatchMgr.RunOnBoard(Co_SendPieces()));
         }
 
