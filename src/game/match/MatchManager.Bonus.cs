@@ -32,7 +32,9 @@ public sealed partial class MatchManager
     /// <summary>Places the pieces of a continue: none for the first, a bomb for the second, a rainbow as well from the third.</summary>
     public void Continue_BonusItem(int continueType, Action complete) => Run(Co_Continue_BonusItem(continueType, complete));
 
-    /// <summary>Turns pieces into the reward for a video, <paramref name="delay"/> seconds after telling <paramref name="complete"/> where.</summary>
+    /// <summary>
+    /// Turns pieces into the reward for a video, <paramref name="delay"/> seconds after telling <paramref name="complete"/> where.
+    /// </summary>
     public void AD_BonusItem(Action<List<Vector3>>? complete, float delay, ItemType[] types, ColorType[] colors) =>
         Run(Co_AD_BonusItem(complete, delay, types, colors));
 

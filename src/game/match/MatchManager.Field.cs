@@ -117,10 +117,12 @@ public sealed partial class MatchManager
         BottomEmptyCnt = CountEmptyLines(cell => MatchDefine.MaxY - 1 - cell.Y);
 
         GameManager game = GameManager.Instance;
-        float middle = game.UICamera.Project((m_UIMgr.Top_Point.Position + m_UIMgr.Bottom_Point.Position) / 2, game.MatchCamera).Y;
+        float middle = game.UICamera.Project((m_UIMgr.Top_Point.Position + m_UIMgr.Bottom_Point.Position) / 2, game.MatchCamera).Y
+            - FieldDrop;
         GameField.Position = new Vector3(
             (right - left - (MatchDefine.MaxX - 1)) * MatchDefine.BoardWidth / 2,
-            ((TopEmptyCnt - BottomEmptyCnt + (MatchDefine.MaxY - 1)) * MatchDefine.BoardHeight / 2) + middle - FieldDrop,
+            ((TopEmptyCnt - BottomEmptyCnt + (MatchDefine.MaxY - 1)) * MatchDefine.BoardHeight / 2) + middle,
             0);
+        background.CentreOn(new Vector2(0, middle));
     }
 }

@@ -17,7 +17,9 @@ public sealed partial class MatchManager
     /// <summary>The focus is on, and no hint is offered meanwhile.</summary>
     public bool m_IsFocus { get; private set; }
 
-    /// <summary>The last run move of the board, as the pieces it lines up and then the piece to move; failing that, a pair that combines.</summary>
+    /// <summary>
+    /// The last run move of the board, as the pieces it lines up and then the piece to move; failing that, a pair that combines.
+    /// </summary>
     public List<Board> GetHintBoard()
     {
         List<Board> backwards = [.. Enumerable.Reverse(m_ListBoard)];
@@ -32,7 +34,8 @@ public sealed partial class MatchManager
             }
         }
 
-        return backwards.SelectMany(cell => Sides.Where(dir => IsPossibleCombin(cell, cell[dir])).Select(dir => new List<Board> { cell, cell[dir]! }))
+        return backwards
+            .SelectMany(cell => Sides.Where(dir => IsPossibleCombin(cell, cell[dir])).Select(dir => new List<Board> { cell, cell[dir]! }))
             .FirstOrDefault([]);
     }
 

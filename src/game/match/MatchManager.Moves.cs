@@ -19,7 +19,9 @@ public sealed partial class MatchManager
         a is { IsNowItemSwitch: true } && b is { IsNowItemSwitch: true }
         && (a.m_Item.CheckCombine(b.m_Item.m_ItemType) || b.m_Item.CheckCombine(a.m_Item.m_ItemType));
 
-    /// <summary>Fills the list with every swap that would stand, squares included. Each pair is listed once, left or upper cell first.</summary>
+    /// <summary>
+    /// Fills the list with every swap that would stand, squares included. Each pair is listed once, left or upper cell first.
+    /// </summary>
     public void FindMoves(List<(Board From, Board To)> moves)
     {
         moves.Clear();
@@ -58,7 +60,9 @@ public sealed partial class MatchManager
         void AddPartners(Predicate<SQR_DIR> works) => partners.AddRange(Array.FindAll(Sides, works).Select(dir => bd[dir]!));
     }
 
-    /// <summary>Whether a piece of that colour would make a run in <paramref name="bd"/>, having come from the side <paramref name="exception"/>.</summary>
+    /// <summary>
+    /// Whether a piece of that colour would make a run in <paramref name="bd"/>, having come from the side <paramref name="exception"/>.
+    /// </summary>
     public bool IsPossibleMatch(Board? bd, ColorType color, SQR_DIR exception) => GetPossibleMatch(bd, color, exception).Count > 0;
 
     /// <summary>The pieces that such a move would line up with. The next call overwrites the list.</summary>

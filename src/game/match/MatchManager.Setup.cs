@@ -47,7 +47,7 @@ public sealed partial class MatchManager
             stage.CreateGravity();
         }
 
-        Array.ForEach(m_DicStep, static step => step.Step_Init());
+        StepInit();
         VariableInit();
         ItemManager.Instance.Init();
         m_UIMgr.SelectCashItem = CashItem.None;
@@ -95,9 +95,12 @@ public sealed partial class MatchManager
         foreach (ConveyerBeltPanel start in belts.Where(belt => belt.m_ConveyerBeltInfo.Type == ConveyerBeltType.Start))
         {
             int number = start.m_ConveyerBeltInfo.WaropIndex;
-            start.EndBoard = belts.FindLast(belt => belt.m_ConveyerBeltInfo is { Type: ConveyerBeltType.End } end && end.WaropIndex == number)?.m_Board;
+            start.EndBoard = belts
+                .FindLast(belt => belt.m_ConveyerBeltInfo is { Type: ConveyerBeltType.End } end && end.WaropIndex == number)?.m_Board;
         }
     }
+
+    private void StepInit() => Array.ForEach(m_DicStep, static step => step.Step_Init());
 
     private void VariableInit()
     {
@@ -150,7 +153,8 @@ public sealed partial class MatchManager
     /// <summary>Takes the highest colour that no goal asks for out of play, if the stage can spare one.</summary>
     private ColorType? TakeSpareColor()
     {
-        int spare = m_AppearColor.FindLastIndex(color => !m_CSD.isOrderNMission || !m_CSD.missionInfo.Exists(goal => (int)goal.kind == (int)color));
+        int spare = m_AppearColor.FindLastIndex(color =>
+            !m_CSD.isOrderNMission || !m_CSD.missionInfo.Exists(goal => (int)goal.kind == (int)color));
         if (spare < 0 || m_AppearColor.Count < ColorsToSpareOne)
         {
             return null;

@@ -184,9 +184,8 @@ public sealed partial class MatchManager
         Analytics.logEventZelq(name, "level", m_StageIndex);
     }
 
-    private void LogStage(LOG_EVENT_PARAM_NAME parameter, string value) => Analytics.logEvent(LOG_EVENT_NAME.STAGE, parameter, value, m_StageIndex);
-
-    private void LogStage(LOG_EVENT_PARAM_NAME parameter, int value) => Analytics.logEvent(LOG_EVENT_NAME.STAGE, parameter, value, m_StageIndex);
+    private void LogStage<T>(LOG_EVENT_PARAM_NAME parameter, T value) where T : notnull =>
+        Analytics.logEvent(LOG_EVENT_NAME.STAGE, parameter, value, m_StageIndex);
 
     private void LogNewStage(string what) => Analytics.logEvent(
         LOG_EVENT_NAME.STAGE_LEVEL, Save.GamePlayFirst ? LOG_EVENT_PARAM_NAME.newuser : LOG_EVENT_PARAM_NAME.user, what, m_StageIndex);

@@ -120,7 +120,9 @@ public sealed partial class MatchManager
     private static void ShowPartner(Item piece, Board from, Board to, float progress) =>
         piece.Node.Position = Vector3.Lerp(from.GetBoardPos() + PartnerLift, to.GetBoardPos(), progress);
 
-    /// <summary>The pieces keep their cells: the dragged one slides onto its partner, and the one that accepts the other bursts for both.</summary>
+    /// <summary>
+    /// The pieces keep their cells: the dragged one slides onto its partner, and the one that accepts the other bursts for both.
+    /// </summary>
     private IEnumerator<Wait> Co_Combine(Item a, Item b)
     {
         (Board from, Board to) = (a.m_Board, b.m_Board);

@@ -16,6 +16,7 @@ public sealed partial class MatchManager : Component, IPerFrame
 
     private readonly List<Routine> actions = [];
     private readonly Border m_Border = new();
+    private readonly Background background = new();
     private BaseStep? m_Step;
     private int specialEffects;
 
@@ -24,7 +25,7 @@ public sealed partial class MatchManager : Component, IPerFrame
     public MatchManager()
     {
         Instance = this;
-        GameField = Group(nameof(GameField), m_Border.Build()).Hidden();
+        GameField = Group(nameof(GameField), background.Build(), m_Border.Build()).Hidden();
     }
 
     /// <summary>Raised by every swap that stands.</summary>

@@ -71,6 +71,19 @@ public sealed class CellTests : MatchTest
     }
 
     [Fact]
+    public void AFailedGoalReportIsAFaultButFreesTheCell()
+    {
+        Game.PlaySketch(NoSpawns + "goals blue 5\n" + Rows("rgr/grg/byb"));
+
+        // Pushes the goal into a slot that does not exist.
+        Goals.List_MsInfo_PC.InsertRange(0, Enumerable.Repeat(new MissionInfo(), MissionManager.MostGoals));
+        Cell(0, 2).Brust(false, 0, true, false, ItemType.None);
+
+        Assert.Throws<GameFaultException>(() => Game.StepSeconds(1));
+        Assert.Equal((false, true), (Cell(0, 2).IsItemExist, Cell(0, 2).IsSettled));
+    }
+
+    [Fact]
     public void TheFallOfAnInactivePieceCompletes()
     {
         Game.PlaySketch(FullBoard);
@@ -86,7 +99,8 @@ public sealed class CellTests : MatchTest
     [InlineData(false, MysteryItemType.XLine_Ice, ItemType.Line_X, PanelType.Ice_Cage)]
     [InlineData(false, MysteryItemType.TimeBomb, ItemType.TimeBomb, null)]
     [InlineData(true, MysteryItemType.Bread3, ItemType.Normal, null)]
-    public void AMysteryPieceBecomesWhatTheWeightsSayButNoPanelOnABelt(bool onBelt, MysteryItemType weighted, ItemType piece, PanelType? panel)
+    public void AMysteryPieceBecomesWhatTheWeightsSayButNoPanelOnABelt(
+        bool onBelt, MysteryItemType weighted, ItemType piece, PanelType? panel)
     {
         Game.PlaySketch((onBelt ? "belt 0,2 2,2\n" : "") + Rows("rgr/grg/b?b"));
         MysteryData weights = ItemManager.Instance.m_MysteryData!;

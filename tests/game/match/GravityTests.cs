@@ -38,7 +38,8 @@ public sealed class GravityTests : MatchTest
         Match.ResumeMatching();
         Settle();
 
-        Assert.Equal((ColorType.ORANGE, ColorType.RED, false), (Cell(0, 1).m_Item!.m_Color, Cell(0, 0).m_Item!.m_Color, Board.isTutorialSeed));
+        Assert.Equal((ColorType.ORANGE, ColorType.RED), (Cell(0, 1).m_Item!.m_Color, Cell(0, 0).m_Item!.m_Color));
+        Assert.False(Board.isTutorialSeed);
     }
 
     [Fact]
@@ -114,7 +115,8 @@ public sealed class GravityTests : MatchTest
     [InlineData("...", "")]
     public void OutlinesGoRoundRegionsAndEnclosedHoles(string cells, string sides)
     {
-        List<Point> floor = [.. cells.Split('/').SelectMany((row, y) => row.Index().Where(c => c.Item == 'x').Select(c => new Point(c.Index, y)))];
+        List<Point> floor =
+            [.. cells.Split('/').SelectMany((row, y) => row.Index().Where(c => c.Item == 'x').Select(c => new Point(c.Index, y)))];
 
         Assert.Equal(sides, string.Join(' ', Border.FindOutlines(floor).Select(outline => outline.Length - 1)));
     }

@@ -67,7 +67,8 @@ public sealed class StageTests : MatchTest
     [Fact]
     public void FoodEntersOnItsColumnNoMoreOftenThanTheGoalAsksAndLeavesByTheExit()
     {
-        Game.PlaySketch("goals mint 1, red 999\nspawn food max 3 every 0 count 3 columns 0\nat 0,2 = exit\n" + Rows("_X_Xgyg/_X_XXgX/_X_XXXX"));
+        Game.PlaySketch("goals mint 1, red 999\nspawn food max 3 every 0 count 3 columns 0\nat 0,2 = exit\n"
+            + Rows("_X_Xgyg/_X_XXgX/_X_XXXX"));
 
         Assert.Equal(0, Goals.List_MsInfo_PC[0].count);
         Assert.Empty(Pieces.OfType<FoodItem>());
@@ -90,7 +91,8 @@ public sealed class StageTests : MatchTest
             Goals.ContinueBonus(Offer.continueType);
             Game.StepUntil(() => Match.m_MatchState == MatchState.Playing, 1);
 
-            Assert.Equal((5, specials + Math.Min(fail, 2)), (Match.m_CSD.limit_Move, Pieces.Count(piece => piece is BombItem or RainbowItem)));
+            Assert.Equal(5, Match.m_CSD.limit_Move);
+            Assert.Equal(specials + Math.Min(fail, 2), Pieces.Count(piece => piece is BombItem or RainbowItem));
             Settle();
         }
     }
@@ -192,8 +194,8 @@ public sealed class StageTests : MatchTest
         string calm = Replay(() => { });
         string afterChaos = Replay(() =>
         {
-            Game.OpenStage(GameDriver.PracticeStage, Sketch.Parse("goals red 99\nbelt 0,4 6,4\n" + Rows("@@..O../..%.*../CC...k./CC.K.../.......")));
-            Game.BeginPlay();
+            Stage chaos = Sketch.Parse("goals red 99\nbelt 0,4 6,4\n" + Rows("@@..O../..%.*../CC...k./CC.K.../......."));
+            Game.OpenStage(GameDriver.PracticeStage, chaos).BeginPlay();
             Fire(CashItem.Lightning, Cell(6, 4));
             Game.Swap(0, 0, 1, 0);
             Game.Step(framesIntoTheChaos);

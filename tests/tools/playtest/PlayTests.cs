@@ -42,7 +42,8 @@ public sealed class PlayTests : MatchTest
 
         PlayResult result = player.Play(9999, 3) with { Ms = 0 };
 
-        Assert.StartsWith("""{"stage":9999,"seed":3,"outcome":"refused","moves":0,"score":0,"stars":0,"frames":0,"ms":0,"reason":""", $"{result}");
+        Assert.StartsWith(
+            """{"stage":9999,"seed":3,"outcome":"refused","moves":0,"score":0,"stars":0,"frames":0,"ms":0,"reason":""", $"{result}");
         Assert.Contains("9999.txt", PlayResult.Parse($"{result}").Reason);
     }
 

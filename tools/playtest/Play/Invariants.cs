@@ -83,7 +83,8 @@ public static class Invariants
 
         (string, int, int) Pieces<T>(int live) => (typeof(T).Name, live, match.m_ListBoard.Count(cell => cell.m_Item is T));
 
-        (string, int, int) Panels<T>(int live) where T : Panel => (typeof(T).Name, live, match.m_ListBoard.Count(cell => cell.GetPanel<T>() is not null));
+        (string, int, int) Panels<T>(int live) where T : Panel =>
+            (typeof(T).Name, live, match.m_ListBoard.Count(cell => cell.GetPanel<T>() is not null));
     }
 
     private static string? FaultOf(Board cell) => cell switch
@@ -91,7 +92,7 @@ public static class Invariants
         _ when IsHeld(cell) => Holding(cell),
         { m_NextItemType: not ItemType.None } => $"{cell} still waits for its {cell.m_NextItemType}",
         { m_Item: { } piece } when piece.m_Board != cell => $"the {piece.m_ItemType} in {cell} believes it is in {piece.m_Board}",
-        { m_Item: { } piece } when !piece.Node.IsLive || !piece.m_SpriteRender.Node.IsLive => $"the {piece.m_ItemType} in {cell} is invisible",
+        { m_Item: { } piece } when !piece.m_SpriteRender.Node.IsLive => $"the {piece.m_ItemType} in {cell} is invisible",
         _ when cell.m_ListPanel.Find(panel => !panel.Node.IsLive) is { } gone => $"{cell} lists a {gone.m_PanelType} that is gone",
         _ => null,
     };

@@ -1,6 +1,8 @@
 namespace Brindlecove.Playtest;
 
-/// <summary>One play of one stage, on a fresh stage record, up to its win or its first loss, with the invariants checked at every rest.</summary>
+/// <summary>
+/// One play of one stage, on a fresh stage record, up to its win or its first loss, with the invariants checked at every rest.
+/// </summary>
 internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Random random)
 {
     private const int PatienceFrames = 120 * Clock.StepsPerSecond;

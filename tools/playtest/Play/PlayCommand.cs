@@ -18,7 +18,10 @@ internal static class PlayCommand
         var jobs = new Option<int>("--jobs") { Description = "How many processes play at once.", DefaultValueFactory = _ => 1 };
         var share = new Option<int[]>(ShareOption) { Hidden = true, AllowMultipleArgumentsPerToken = true, Arity = new(2, 2) };
         policy.AcceptOnlyFromAmong([.. Player.Policies.Keys]);
-        var command = new Command("play", "Plays stages with a bot and checks the invariants.") { stages, boards, seeds, policy, resources, jobs, share };
+        var command = new Command("play", "Plays stages with a bot and checks the invariants.")
+        {
+            stages, boards, seeds, policy, resources, jobs, share,
+        };
         command.SetAction(result =>
         {
             bool generated = result.GetValue(boards) is [_, ..];

@@ -14,7 +14,8 @@ public sealed partial class RandomBoard
     private static readonly PanelType[] Spawners = [.. Enum.GetValues<PanelType>().Where(type => type.IsSpawner())];
 
     /// <summary>The single-cell panels, with the highest defence each can have.</summary>
-    private static readonly (PanelType Type, int Most)[] Floors = [(PanelType.Wafer_floor, 3), (PanelType.Stele_Hide, 3), (PanelType.Jam, -1)];
+    private static readonly (PanelType Type, int Most)[] Floors =
+        [(PanelType.Wafer_floor, 3), (PanelType.Stele_Hide, 3), (PanelType.Jam, -1)];
 
     private static readonly (PanelType Type, int Most)[] Obstacles =
     [
@@ -200,7 +201,8 @@ public sealed partial class RandomBoard
         stage.limit_Move = Between(8, 20);
         (stage.scoreStar1, stage.scoreStar2, stage.scoreStar3) = (1000, 15000, 40000);
 
-        (int Min, int Max, int Interval, int Count) Gate() => OneIn(2) ? default : (Between(0, 2), Between(1, 5), Between(0, 3), Between(1, 3));
+        (int Min, int Max, int Interval, int Count) Gate() =>
+            OneIn(2) ? default : (Between(0, 2), Between(1, 5), Between(0, 3), Between(1, 3));
     }
 
     private void DrawGoals()

@@ -49,7 +49,9 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>Bursts the piece as half of a pair; with <see cref="ItemType.None"/> it is merely used up. Ignored on a claimed cell.</summary>
+    /// <summary>
+    /// Bursts the piece as half of a pair; with <see cref="ItemType.None"/> it is merely used up. Ignored on a claimed cell.
+    /// </summary>
     public void CombineBrust(ItemType combinetype)
     {
         if (IsNowItemBrust)
@@ -191,7 +193,7 @@ public sealed partial class Board
             yield break;
         }
 
-        Report(piece);
+        Report(piece.MissionApply);
         if (m_NextItemType == ItemType.None)
         {
             ItemDestroy();
@@ -216,7 +218,7 @@ public sealed partial class Board
 
         Item piece = m_Item!;
         piece.SetVisible(false);
-        Report(piece);
+        Report(piece.MissionApply);
         MatchMgr.ScoreTextShow(piece.GetDestoryScore(false), this, piece.m_Color);
         yield return Wait.Seconds(piece.ItemDestoryTime);
         if (IsCurrent(burst))
@@ -225,12 +227,12 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>Reports a piece to the goals. A failure is logged as the error it is, but must not leave the cell claimed.</summary>
-    private void Report(Item piece)
+    /// <summary>Makes a report to the goals. A failure is logged as the error it is, but must not leave the cell claimed.</summary>
+    private void Report(Action missionApply)
     {
         try
         {
-            piece.MissionApply();
+            missionApply();
         }
         catch (Exception failure)
         {
@@ -265,14 +267,15 @@ public sealed partial class Board
         yield return Wait.Seconds(PanelRecovery);
         panelClaims--;
         yield return Wait.Seconds(panel.PanelDestoryTime - PanelRecovery);
-        EndPanelHit();
-        m_MatchingCheck = true;
-        MatchMgr.ResumeMatching();
-        panel.MissionApply();
+        Report(panel.MissionApply);
         if (destroy)
         {
             PanelDestroy(panel);
         }
+
+        EndPanelHit();
+        m_MatchingCheck = true;
+        MatchMgr.ResumeMatching();
     }
 
     /// <summary>The piece's and the panel's scores of one burst are shown as one number, in the colour of whichever came first.</summary>

@@ -113,7 +113,9 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>The cell beside <paramref name="bd"/>'s source whose piece could slide in. The side that works is tried first next time.</summary>
+    /// <summary>
+    /// The cell beside <paramref name="bd"/>'s source whose piece could slide in. The side that works is tried first next time.
+    /// </summary>
     public Board? SideDrop(Board bd)
     {
         bool leftFirst = Side_Dir == SQR_DIR.TOPLEFT;

@@ -55,7 +55,7 @@ public sealed partial class Board
         {
             if (CountsWhenReplaced(old.m_ItemType, type))
             {
-                Report(old);
+                Report(old.MissionApply);
             }
 
             ItemDestroy();

@@ -174,7 +174,9 @@ public sealed partial class Board
         _ => -90,
     };
 
-    /// <summary>The middle of the edge that pieces leave through, or with <paramref name="rotate"/> enter through; offsets move it outward.</summary>
+    /// <summary>
+    /// The middle of the edge that pieces leave through, or with <paramref name="rotate"/> enter through; offsets move it outward.
+    /// </summary>
     public Vector3 GetDropPanelPostion(PanelType type, bool rotate, float offsetX, float offsetY)
     {
         var reach = new Vector3((MatchDefine.BoardWidth / 2) + offsetX, (MatchDefine.BoardHeight / 2) + offsetY, 0);

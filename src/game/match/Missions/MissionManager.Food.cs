@@ -32,7 +32,9 @@ public sealed partial class MissionManager
         }
     }
 
-    /// <summary>Spawns a food piece in the cell if one is due. Only food that comes over the edge (<paramref name="istop"/>) needs a spawn line.</summary>
+    /// <summary>
+    /// Spawns a food piece in the cell if one is due. Only food that comes over the edge (<paramref name="istop"/>) needs a spawn line.
+    /// </summary>
     public bool CreatFoodItem(Board bd, bool istop)
     {
         if (!CSD.isFoodMission || (istop && !CSD.foodSpawnLine[bd.X]) || FoodItem.m_Count >= CSD.food_MaxExist

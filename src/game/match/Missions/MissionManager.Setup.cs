@@ -70,7 +70,8 @@ public sealed partial class MissionManager
         _ => null,
     };
 
-    private IEnumerable<PanelData> LayersOf(PanelType type) => CSD.panels.SelectMany(cell => cell.listinfo).Where(layer => layer.paneltype == type);
+    private IEnumerable<PanelData> LayersOf(PanelType type) =>
+        CSD.panels.SelectMany(cell => cell.listinfo).Where(layer => layer.paneltype == type);
 
     private int HitsOn(PanelType type) => (int)Math.Min(LayersOf(type).Sum(layer => Math.Max(layer.defence, 0L)), int.MaxValue);
 }

@@ -29,6 +29,19 @@ public abstract class BaseStep
     public virtual void Step_Process()
     {
     }
+
+    /// <summary>Skips the obstacles, by handing over to the mission step, unless this is the first pass after a move.</summary>
+    /// <returns>Whether it handed over.</returns>
+    protected static bool SpecialItmeStep_Before()
+    {
+        if (isItemStep)
+        {
+            return false;
+        }
+
+        MatchMgr.SetStep(StepType.Mission);
+        return true;
+    }
 }
 
 /// <summary>A step in which an obstacle takes its turn. It hands on in the first frame in which the board is still again.</summary>

@@ -64,7 +64,8 @@ public sealed class IceCreamStep() : ObstacleStep(StepType.ConveyerBelt)
         IceCream_Interval += IceCreamPanel.m_Count > 0 ? 1 : 0;
         IceCreamCreator_Interval += IceCreamCreatorPanel.m_Count > 0 ? 1 : 0;
         bool hit = IceCreamPanel.m_IceCreamBrust;
-        bool due = IceCream_Interval >= MatchMgr.m_CSD.IceCream_Interval || IceCreamCreator_Interval >= MatchMgr.m_CSD.IceCreamCreator_Interval;
+        bool due = IceCream_Interval >= MatchMgr.m_CSD.IceCream_Interval
+            || IceCreamCreator_Interval >= MatchMgr.m_CSD.IceCreamCreator_Interval;
         if (hit || due)
         {
             Step_Init();

@@ -86,7 +86,8 @@ public sealed partial class MatchingStep
         return copies;
     }
 
-    private static IEnumerator<Wait> Fly(List<Item> copies, Vector3 target, (float Time, float Scale, float ScaleTime) way, float rest, Action? arrived)
+    private static IEnumerator<Wait> Fly(
+        List<Item> copies, Vector3 target, (float Time, float Scale, float ScaleTime) way, float rest, Action? arrived)
     {
         copies.ForEach(static copy => copy.Node.ScaleTo(1.5f, 0.1f).Eased(Ease.Linear));
         yield return Wait.Seconds(TakeOffTime);

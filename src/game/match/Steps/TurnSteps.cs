@@ -5,14 +5,19 @@ public sealed class TimeBombStep : BaseStep
 {
     public override void Step_Play()
     {
-        if (isItemStep && TimeBombItem.m_Count > 0
+        if (SpecialItmeStep_Before())
+        {
+            return;
+        }
+
+        if (TimeBombItem.m_Count > 0
             && MatchMgr.m_ListBoard.Find(static cell => cell.m_Item is TimeBombItem { m_Value: <= 0 }) is { } expired)
         {
             MissionMgr.TimeBombOver = expired.m_Item;
             MissionMgr.IsTimeBombOver = true;
         }
 
-        MatchMgr.SetStep(isItemStep ? StepType.IceCream : StepType.Mission);
+        MatchMgr.SetStep(StepType.IceCream);
     }
 }
 
