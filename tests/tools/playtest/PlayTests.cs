@@ -9,6 +9,7 @@ public sealed class PlayTests : MatchTest
     [Theory]
     [InlineData("monkey", 65, 1)]
     [InlineData("monkey", 845, 1)]
+    [InlineData("monkey", 1456, 2)]
     public void APlayThatOnceWentWrongIsClean(string policy, int board, int seed)
     {
         using var player = new Player(policy, generated: true);

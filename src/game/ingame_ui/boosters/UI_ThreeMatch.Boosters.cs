@@ -36,8 +36,13 @@ public sealed partial class UI_ThreeMatch
 
         if (Save.MyItemCnt[(int)c_item] <= 0)
         {
-            Popup_Manager.INSTANCE.Get<ItemBuyPop>(PopupId.ItemBuy).itemkind = (int)c_item;
-            Popup_Manager.INSTANCE.Open(PopupId.ItemBuy);
+            // Not while another booster is in the air: it may end the stage behind the offer.
+            if (MatchMgr.IsAtRest)
+            {
+                Popup_Manager.INSTANCE.Get<ItemBuyPop>(PopupId.ItemBuy).itemkind = (int)c_item;
+                Popup_Manager.INSTANCE.Open(PopupId.ItemBuy);
+            }
+
             return;
         }
 
