@@ -22,7 +22,9 @@ public sealed class GiftTests : MatchScreenTest
         Game.StepSeconds(3);
         Assert.Equal((before, UI_ADPresent.CloseBoxSpriteName), (Specials, Hud.Gift.box.Name));
 
-        Hud.Gift.EndAdCallback(true);
+        Game.Click(HudButton.Gift);
+        Game.WatchAd();
+        Game.Step(2);
         Game.Settle();
         Assert.Equal((before + 1, UI_ADPresent.OpenBoxSpriteName), (Specials, Hud.Gift.box.Name));
         Assert.False(Hud.Gift.Node.Get<Pressable>().Interactable);

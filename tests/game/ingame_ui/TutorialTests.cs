@@ -15,7 +15,7 @@ public sealed class TutorialTests : MatchTest
     public void EveryPageCanBeFollowedOnEverySeed(int stage)
     {
         Boot();
-        for (int seed = 1; seed <= 6; seed++)
+        for (int seed = 1; seed <= 60; seed++)
         {
             Chance.Reseed(seed);
             Game.OpenStage(stage).BeginPlay();
@@ -27,7 +27,8 @@ public sealed class TutorialTests : MatchTest
                 Game.AnswerTutorialPage(page);
             }
 
-            Assert.Equal(Lessons.Pages.Where(page => page.m_Stage == stage), seen);
+            // Only a lucky cascade that wins the stage may cut a lesson short.
+            Assert.True(Goals.CheckMissionClear() || seen.SequenceEqual(Lessons.Pages.Where(page => page.m_Stage == stage)), $"seed {seed}");
         }
 
         Assert.DoesNotContain(Game.Log, line => line.Contains("Localizing Data NULL"));

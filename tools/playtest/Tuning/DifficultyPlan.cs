@@ -20,11 +20,10 @@ internal static class DifficultyPlan
         new(181, int.MaxValue, 0.20, 0.90, 0.51, 0.18),
     ];
 
-    /// <summary>The stages on which something new arrives; they are always easy.</summary>
-    private static int[] Lessons { get; } =
-        [11, 14, 17, 19, 22, 26, 28, 32, 36, 41, 46, 51, 57, 63, 69, 76, 83, 90, 97, 105, 113, 121, 129, 138, 147, 156, 166, 176, 186, 197, 208];
-
     public static Band BandOf(int stage) => Bands.First(band => stage <= band.Last);
 
-    public static double Target(int stage) => BandOf(stage).Mean + BandOf(stage).Swing * (Lessons.Contains(stage) ? 1.1 : Saw[stage % 10]);
+    public static double Target(int stage) => BandOf(stage).Mean + BandOf(stage).Swing * (HasLesson(stage) ? 1.1 : Saw[stage % 10]);
+
+    /// <summary>The stages on which something new arrives are always easy.</summary>
+    private static bool HasLesson(int stage) => Lessons.Pages.Any(page => page.m_Stage == stage);
 }
