@@ -52,7 +52,8 @@ public sealed class BoosterTests : MatchScreenTest
         Pick(CashItem.Bomb);
         Replay(stage: 17);
         Assert.Equal((false, false), (Hud.Boosters[1].Highlight.Active, Hud.UI_Block.Active));
-        Assert.Equal([false, true], new[] { StoreKey.ItemTutorial1, StoreKey.ItemTutorial2 }.Select(key => SecurityPlayerPrefs.GetBool(key, false)));
+        Assert.False(SecurityPlayerPrefs.GetBool(StoreKey.ItemTutorial1, false));
+        Assert.True(SecurityPlayerPrefs.GetBool(StoreKey.ItemTutorial2, false));
     }
 
     [Fact]

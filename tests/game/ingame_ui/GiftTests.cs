@@ -93,9 +93,9 @@ public sealed class GiftTests : MatchScreenTest
         Hud.RewardBox.RewardResult(true);
         Game.StepSeconds(1);
 
-        Assert.Equal(
-            (gold, bombs, moves),
-            (SecurityPlayerPrefs.GetInt(StoreKey.MyGold, 0), SecurityPlayerPrefs.GetInt(StoreKey.MyItem(CashItem.Bomb), 0), Match.m_CSD.limit_Move));
+        Assert.Equal(gold, SecurityPlayerPrefs.GetInt(StoreKey.MyGold, 0));
+        Assert.Equal(bombs, SecurityPlayerPrefs.GetInt(StoreKey.MyItem(CashItem.Bomb), 0));
+        Assert.Equal(moves, Match.m_CSD.limit_Move);
         Assert.Equal(gold > 500, Popup_Manager.INSTANCE.IsShown(PopupId.OneButton));
     }
 }

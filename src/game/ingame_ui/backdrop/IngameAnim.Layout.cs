@@ -48,7 +48,8 @@ public sealed partial class IngameAnim
     }
 
     private static Node Flicker(string art, (float X, float Y) place, float brightest, float seconds) =>
-        Picture(art).At(place.X, place.Y).Faded(0).Playing(n => n.FadeTo(brightest, seconds).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true));
+        Picture(art).At(place.X, place.Y).Faded(0)
+            .Playing(n => n.FadeTo(brightest, seconds).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true));
 
     private static Node Cloud(float y, float scale, float seconds, float start) =>
         Crossing(Picture("match_cloud").Scaled(scale).Faded(0.85f), y, seconds, start);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Brindlecove.Game;
 
-/// <summary>The gift box on the pier. It appears once a stage, after the first move; for a video it sends a special piece onto the board.</summary>
+/// <summary>The gift box on the pier. It appears after the first move; for a video it sends a special piece onto the board.</summary>
 public sealed partial class UI_ADPresent : BackClickPop
 {
     public const string CloseBoxSpriteName = "giftbox", OpenBoxSpriteName = "giftbox2";

@@ -21,6 +21,7 @@ public sealed class GoalItem : Component
     internal Sprite m_Sprite = null!;
     internal Label m_Label = null!;
     internal Node m_Check = null!;
+    private Node tile = null!;
 
     public Vector3 m_LocalPos { get; init; }
 
@@ -30,6 +31,7 @@ public sealed class GoalItem : Component
     {
         var slot = new GoalItem();
         Group("Goal",
+            Picture("board_tile_0", 39).At(0, 5).As(out slot.tile),
             Icon(out slot.m_Sprite, "", 42).At(0, 5),
             Text(out slot.m_Label, TextStyle.Number.Sized(20), 44).At(0, -19),
             Icon("ui_tick", 28).At(4, -15).Popping().As(out slot.m_Check).Hidden()
@@ -49,7 +51,13 @@ public sealed class GoalItem : Component
         Node.LocalPosition = m_LocalPos;
     }
 
-    public void SetSprite(MissionKind kind) => m_Sprite.Name = GetMissionSpriteName(kind);
+    public void SetSprite(MissionKind kind)
+    {
+        m_Sprite.Name = GetMissionSpriteName(kind);
+
+        // Cages are drawn to be seen through, and would fade into the cream plate.
+        tile.Active = kind is MissionKind.LollyCage or MissionKind.IceCage or MissionKind.Bottle;
+    }
 
     public void SetLabel(int num)
     {

@@ -144,7 +144,8 @@ public sealed partial class UI_ThreeMatch : UI_Base
         }
     }
 
-    private static bool IsClearedWithoutPopup() => MatchMgr.m_MatchState == MatchState.GameClear && Popup_Manager.INSTANCE.popup_stack.Count == 0;
+    private static bool IsClearedWithoutPopup() =>
+        MatchMgr.m_MatchState == MatchState.GameClear && Popup_Manager.INSTANCE.popup_stack.Count == 0;
 
     private static void PlayEffect(string clip) => SoundManager.Instance.PlayEffect(clip);
 

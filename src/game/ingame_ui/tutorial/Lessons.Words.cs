@@ -21,7 +21,8 @@ public static partial class Lessons
             : i % 2 == 0 ? CharactorPosition.Right : CharactorPosition.Left,
     });
 
-    private static TutorialInfo Greet() => new() { m_TalkBox_Hight = AbovePier, m_CharacterPosition = CharactorPosition.Center, Pose = "cat_greet" };
+    private static TutorialInfo Greet() =>
+        new() { m_TalkBox_Hight = AbovePier, m_CharacterPosition = CharactorPosition.Center, Pose = "cat_greet" };
 
     /// <summary>Shows cells until the player presses Next.</summary>
     private static TutorialInfo Show(string cells) => Touch("", cells);

@@ -37,7 +37,8 @@ public sealed partial class TutorialManager
                 Group("TalkBox",
                     Group("Character", Cat(out tutorial.cat)).As(out tutorial.Character),
                     Frame("ui_plate", 600, 140, Text(out tutorial.talk, TextStyle.Body, 540, 100).At(0, 2)),
-                    Button(Tone.Go, out tutorial.nextCaption, tutorial.OnClick_Next, 188, height: 64).Named(NextButton).As(out tutorial.Btn_Next),
+                    Button(Tone.Go, out tutorial.nextCaption, tutorial.OnClick_Next, 188, height: 64)
+                        .Named(NextButton).As(out tutorial.Btn_Next),
                     Button(Tone.Plain, TextId.Skip, tutorial.OnClick_Skip, 172, height: 54).Named(SkipButton).As(out tutorial.Btn_Skip)
                 ).As(out tutorial.TalkBox),
                 Picture("tutorial_arrow").As(out tutorial.Arrow).Hidden(),
