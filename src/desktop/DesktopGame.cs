@@ -36,6 +36,7 @@ internal sealed class DesktopGame : IDisposable
             Now = static () => DateTimeOffset.Now,
             LogLine = data.WriteLog,
             Mixer = speakers.Mixer,
+            Lull = GC.Collect,
         };
         Launch.Start(host, options.Launch, static () => new LocalServices(Machine.Real(new SystemDesktop())).Outside);
         Log.Info($"Seed {host.Seed}; drawing {(Window.UsesOpenGl ? "through OpenGL" : "on the processor")}; " +

@@ -52,6 +52,8 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>One step of the game; the benchmark draws it as well.</summary>
     public Action StepOnce { get; set; } = App.Step;
 
+    public Action? Lull { get; init; }
+
     private TimeSpan Elapsed => TimeSpan.FromTicks(steps * TimeSpan.TicksPerSecond / Clock.StepsPerSecond);
 
     /// <summary>The built-in resources with a folder laid over them.</summary>
@@ -123,6 +125,7 @@ public sealed partial class GameDriver : IDisposable
             Screen = Screen,
             Now = () => Now,
             LogLine = Log.Add,
+            Lull = Lull,
             Strict = true,
             Unseen = Unseen,
         };

@@ -55,6 +55,9 @@ public static class App
     /// <summary>Pauses the game behind something that needs the steps to go on, such as an ad: game time stands still, real time runs.</summary>
     public static void SetCovered(bool covered) => SetAway(IsPaused, covered);
 
+    /// <summary>Tells the host that the whole screen is about to change: the time to collect garbage, so that play never has to.</summary>
+    public static void Lull() => Host.Lull?.Invoke();
+
     public static void Quit() => QuitRequested = true;
 
     /// <summary>The last call of a run: tells the listeners and writes the preferences.</summary>

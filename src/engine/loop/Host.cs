@@ -26,6 +26,9 @@ public sealed class Host
     /// <summary>Where sound goes; without one the game plays in silence.</summary>
     public Mixer? Mixer { get; init; }
 
+    /// <summary>Called when a short stall would go unnoticed; see <see cref="App.Lull"/>.</summary>
+    public Action? Lull { get; init; }
+
     /// <summary>Whether a fault ends the step with an exception, as under tests, or is only logged.</summary>
     public bool Strict { get; init; }
 

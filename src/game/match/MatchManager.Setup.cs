@@ -40,6 +40,7 @@ public sealed partial class MatchManager
     public void StartGame(int number, Stage stage)
     {
         EndPlay();
+        App.Lull();
         SoundManager.Instance.PlayBGM(Chance.Decor.Pick(StageMusic), true, true, 1);
         (m_StageIndex, m_CSD) = (number, stage);
         if (!stage.isUseGravity)
