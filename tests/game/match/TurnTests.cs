@@ -75,6 +75,18 @@ public sealed class TurnTests : MatchTest
     }
 
     [Fact]
+    public void NoPurchaseIsOfferedWhileABoosterIsInTheAir()
+    {
+        Game.PlaySketch(NoSpawns + Rows(ThreeMoves));
+        GameManager.Instance.m_GameData.MyItemCnt[(int)CashItem.Hammer] = 1;
+
+        Fire(CashItem.Hammer, Cell(0, 0));
+        Game.Click(HudButton.Booster(CashItem.Hammer));
+
+        Assert.False(GameDriver.IsPopupOpen);
+    }
+
+    [Fact]
     public void IceCreamSpreadsUnlessItWasHit()
     {
         Game.PlaySketch(NoSpawns + "goals icecream\nlegend A = icecream:2\n" + Rows(ThreeMoves + "AbyXXXXXX"));

@@ -22,7 +22,7 @@ public sealed class PlayTests : MatchTest
     [InlineData("monkey")]
     public void APlayIsTheSameWhateverWasPlayedBeforeIt(string policy)
     {
-        int[] boards = [1, 2, 3, 4, 5, 6];
+        int[] boards = [3, 4, 5, 6, 7, 8];
 
         PlayResult[] forwards = PlayAll(boards);
 

@@ -96,6 +96,7 @@ internal sealed class Monkey(GameDriver game, Random random)
             button = buttons[name] = UI_ThreeMatch.Instance.Node.Branch().First(node => node.Name == name);
         }
 
-        game.Click(GameDriver.ScreenPoint(button));
+        // A hidden button lies wherever an earlier play left it.
+        game.Click(button.IsLive ? GameDriver.ScreenPoint(button) : Vector2.Zero);
     }
 }

@@ -36,9 +36,11 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
                 return (Outcome.Refused, refusal);
             }
 
+            // What an earlier play may have left outside the board: a record, spent boosters, a video's excuse, a held press.
             GameData save = GameManager.Instance.m_GameData;
             save.SSD_Save(stage, new SSD());
             save.MyItemCnt = [.. save.MyItemCnt.Select(_ => Boosters)];
+            GameManager.Instance.freemovechk = false;
             Input.CancelPress();
             Input.PostMove(Vector2.Zero);
             Chance.Reseed(seed);
