@@ -1,16 +1,14 @@
 namespace Brindlecove.Playtest.Greedy;
 
 /// <summary>
-/// Plays as an attentive person does: it weighs every swap by what it does for the goals, and then looks at what the few best ones
-/// leave for the next turn. It sees only what is on the screen, uses no booster, and draws no chance.
+/// Plays as an attentive person does: it weighs every swap by what it does for the goals, and looks a turn further only when one
+/// exact match has to be prepared. It foresees no cascades, on purpose: the stages are tuned to it, and people are to win them as often.
+/// It sees only what is on the screen, uses no booster, and draws no chance.
 /// </summary>
 public sealed class GreedyPolicy : IPolicy
 {
-    private const int Shortlist = 6;
-
     /// <summary>How far a follow-up is relied on, given that new pieces and the obstacles' turn come between.</summary>
-    private const float FollowUpTrust = 0.4f;
-    private const float SetUpTrust = 0.75f;
+    private const float FollowUpTrust = 0.75f;
 
     public (Board From, Board To) Choose(MatchManager match, IReadOnlyList<(Board From, Board To)> moves, Random random) =>
         Best(match, static (position, list) => position.ListSwaps(list)) ?? moves[0];
@@ -37,12 +35,12 @@ public sealed class GreedyPolicy : IPolicy
             return null;
         }
 
-        Move best = moves.OrderByDescending(Weigh).Take(priorities.NeedsSetUp ? moves.Count : Shortlist).MaxBy(WeighWithFollowUp);
+        Move best = priorities.NeedsSetUp ? moves.MaxBy(WeighWithFollowUp) : moves.MaxBy(Weigh);
         return (match.m_ListBoard[best.From], match.m_ListBoard[best.To]);
 
         float Weigh(Move move)
         {
-            next.Imagine(now, move, cascades: true);
+            next.Imagine(now, move);
             return next.Worth();
         }
 
@@ -59,11 +57,11 @@ public sealed class GreedyPolicy : IPolicy
             next.ListSwaps(followUps);
             foreach (Move followUp in followUps)
             {
-                later.Imagine(next, followUp, cascades: false);
+                later.Imagine(next, followUp);
                 outlook = Math.Max(outlook, later.Worth());
             }
 
-            return worth + ((priorities.NeedsSetUp ? SetUpTrust : FollowUpTrust) * (outlook - worth));
+            return worth + (FollowUpTrust * (outlook - worth));
         }
     }
 }

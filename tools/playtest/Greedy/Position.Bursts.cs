@@ -44,9 +44,9 @@ internal sealed partial class Position
         Piece piece = spots[cell].Piece;
         spots[cell].Piece = Piece.None;
         bool plain = piece.Type == ItemType.Normal;
-        gain += trust * priorities.Stirring[cell];
+        gain += priorities.Stirring[cell];
         Earn(plain ? (MissionKind)piece.Color : piece.Type.GoalKind(), 1);
-        Earn(MissionKind.Score, ItemTemplate.Of(piece.Type).DestoryScore * (plain ? combo : 1));
+        Earn(MissionKind.Score, ItemTemplate.Of(piece.Type).DestoryScore);
     }
 
     private void HitNeighbours(int cell, ColorType color)
@@ -78,7 +78,7 @@ internal sealed partial class Position
     {
         ref Spot spot = ref spots[cell];
         Panel panel = Top(cell).Panel!;
-        gain += trust * priorities.LayerHit[cell][spot.Depth];
+        gain += priorities.LayerHit[cell][spot.Depth];
         iceCreamHit |= panel is IceCreamPanel;
         Earn(panel.Goal, 1);
         Earn(MissionKind.Score, panel.DestoryScore);
@@ -102,7 +102,7 @@ internal sealed partial class Position
         {
             if (priorities.Goals[goal].kind == kind && goalsLeft[goal] > 0)
             {
-                gain += trust * unit * Math.Min(amount, goalsLeft[goal]);
+                gain += unit * Math.Min(amount, goalsLeft[goal]);
                 goalsLeft[goal] -= amount;
                 return;
             }
@@ -211,7 +211,7 @@ internal sealed partial class Position
         Hit(cell);
     }
 
-    private void HitBlindly(int cells) => gain += trust * blindHit * cells;
+    private void HitBlindly(int cells) => gain += blindHit * cells;
 
     /// <summary>A butterfly finds one step of some goal, unless the goal is one it cannot serve.</summary>
     private void SendButterfly(int from)
@@ -229,7 +229,7 @@ internal sealed partial class Position
             });
         }
 
-        gain += trust * (best + blindHit);
+        gain += best + blindHit;
     }
 
     private void OpenBottles()

@@ -33,8 +33,7 @@ internal sealed partial class Position
         int movesLeft = priorities.MovesLeft - movesMade;
         if (IsWon)
         {
-            // A win that rests on a cascade is less certain than one that does not.
-            return gain + (Win * trust);
+            return gain + Win;
         }
 
         float threat = IceCreamPanel.m_Count + IceCreamCreatorPanel.m_Count > 0 && !iceCreamHit

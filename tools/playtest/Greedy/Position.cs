@@ -6,22 +6,16 @@ namespace Brindlecove.Playtest.Greedy;
 internal readonly record struct Move(int From, int To, bool IsDrop = false);
 
 /// <summary>
-/// The board as a player pictures it after a move: the matches and blasts the move sets off, the pieces falling, and the matches
-/// those make. Cells that new pieces will fill stay empty, since nobody knows what is coming.
+/// The board as a player pictures it after a move: the matches and blasts the move sets off, and the pieces falling.
+/// Cells that new pieces will fill stay empty, since nobody knows what is coming.
 /// </summary>
 internal sealed partial class Position(Terrain terrain, Priorities priorities)
 {
-    /// <summary>Each further cascade is easier to overlook, and likelier to be spoilt by the order in which pieces land.</summary>
-    private const float CascadeTrust = 0.7f;
-    private const int MaxCascades = 3;
-
     private readonly Spot[] spots = new Spot[CellCount];
     private readonly int[] goalsLeft = new int[priorities.Goals.Length];
     private readonly bool[] moved = new bool[CellCount];
     private int movesMade;
-    private int combo;
     private float gain;
-    private float trust;
     private bool iceCreamHit;
 
     /// <summary>Takes in what the screen shows now.</summary>
@@ -49,31 +43,17 @@ internal sealed partial class Position(Terrain terrain, Priorities priorities)
     }
 
     /// <summary>Becomes what <paramref name="before"/> would be after the move.</summary>
-    public void Imagine(Position before, Move move, bool cascades)
+    public void Imagine(Position before, Move move)
     {
         before.spots.CopyTo(spots, 0);
         before.goalsLeft.CopyTo(goalsLeft, 0);
         blindHit = before.blindHit;
         gain = before.gain;
         movesMade = before.movesMade + (move.IsDrop ? 0 : 1);
-        trust = 1;
-        combo = 1;
         iceCreamHit = false;
 
         Play(move);
         Fall();
-        for (int cascade = 0; cascades && cascade < MaxCascades; cascade++)
-        {
-            trust *= CascadeTrust;
-            combo++;
-            if (!BurstMatches())
-            {
-                break;
-            }
-
-            Fall();
-        }
-
         Array.Clear(moved);
     }
 

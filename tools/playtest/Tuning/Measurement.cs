@@ -22,16 +22,16 @@ internal sealed class Measurement
 
     public int[] Stages(ParseResult arguments) => arguments.GetValue(stages)!;
 
+    public int[] Seeds(ParseResult arguments) => arguments.GetValue(seeds)!;
+
     /// <summary>The plays by stage. Those that end in a bug are reported on the error stream as they come.</summary>
-    public ILookup<int, PlayResult> Play(ParseResult arguments, string policy, string? resources = null)
+    public ILookup<int, PlayResult> Play(ParseResult arguments, string policy, IEnumerable<int>? only = null, int[]? withSeeds = null)
     {
-        string[] command =
+        using var process = Worker.Start(
         [
             "play", "--policy", policy, "--jobs", $"{arguments.GetValue(jobs)}",
-            "--stages", string.Join(',', Stages(arguments)), "--seeds", string.Join(',', arguments.GetValue(seeds)!),
-            .. resources is null ? [] : new[] { "--resources", resources },
-        ];
-        using var process = Worker.Start(command);
+            "--stages", string.Join(',', only ?? Stages(arguments)), "--seeds", string.Join(',', withSeeds ?? Seeds(arguments)),
+        ]);
         return process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(PlayResult.Parse)
             .ToLookup(play => play.Stage);
     }

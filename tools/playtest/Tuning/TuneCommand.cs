@@ -6,96 +6,69 @@ namespace Brindlecove.Playtest;
 /// <summary>Sets each stage's move limit and star scores from how <c>greedy</c> fares on it.</summary>
 internal static class TuneCommand
 {
-    private const double LargestMiss = 0.08;
+    private const double LargestMiss = 0.12;
+    private const int MostRounds = 4;
 
     public static Command Create()
     {
         var measurement = new Measurement();
-        var command = measurement.AddTo(new Command("tune", "Measures stages, and writes their move limits and star scores into their files."));
+        var keep = new Option<bool>("--refine") { Description = "Starts from the limits that the stages have, which saves a round." };
+        var command = measurement.AddTo(new Command("tune", "Measures stages, and writes their move limits and star scores.") { keep });
         command.SetAction(arguments =>
         {
-            var shipped = new StageFolder(ResourceLibrary.BuiltInFolder);
-            var stages = measurement.Stages(arguments).ToDictionary(number => number, shipped.Load);
-
-            // With the most moves allowed, one set of plays tells the win rate of every limit.
-            var unhurried = PlayWithMostMoves(stages, folder => measurement.Play(arguments, "greedy", folder));
-            foreach (var (number, stage) in stages)
+            var folder = new StageFolder(ResourceLibrary.BuiltInFolder);
+            var trials = measurement.Stages(arguments).Select(number => new Trial(number, folder)).ToList();
+            if (!arguments.GetValue(keep))
             {
-                stage.limit_Move = BestLimit(number, unhurried[number]);
-                shipped.Save(number, stage);
+                // A few plays with the most moves allowed tell roughly how many the stage takes.
+                int[] seeds = measurement.Seeds(arguments);
+                trials.ForEach(trial => trial.SetLimit(DifficultyPlan.MostMoves));
+                var unhurried = measurement.Play(arguments, "greedy", withSeeds: seeds[..Math.Max(seeds.Length / 5, Math.Min(seeds.Length, 20))]);
+                trials.ForEach(trial => trial.SetLimit(trial.LimitSuggestedBy(unhurried[trial.Number])));
             }
 
-            // Scores include the bonus for the moves left, so they are taken at the real limit.
-            var plays = measurement.Play(arguments, "greedy");
-            bool allWell = true;
-            foreach (var (number, stage) in stages)
+            // The bot plays differently when moves are short, and scores hold the bonus for those left: both are taken at the real limit.
+            var open = trials;
+            for (int round = 0; round < MostRounds && open.Count > 0; round++)
             {
-                SetStars(stage, [.. plays[number].Where(play => play.Outcome == Outcome.Clear).Select(play => play.Score).Order()]);
-                shipped.Save(number, stage);
-                allWell &= Report(number, stage, plays[number], unhurried[number]);
+                var plays = measurement.Play(arguments, "greedy", open.Select(trial => trial.Number));
+                open = open.FindAll(trial => trial.TryAnother([.. plays[trial.Number]]));
             }
 
-            return allWell ? 0 : 1;
+            return trials.Count(trial => !Finish(trial)) == 0 ? 0 : 1;
         });
         return command;
     }
 
-    private static ILookup<int, PlayResult> PlayWithMostMoves(Dictionary<int, Stage> stages, Func<string, ILookup<int, PlayResult>> play)
-    {
-        var folder = Directory.CreateTempSubdirectory("brindlecove-");
-        try
-        {
-            folder.CreateSubdirectory(DataManager.StageFolder);
-            foreach (var (number, stage) in stages)
-            {
-                stage.limit_Move = DifficultyPlan.MostMoves;
-                new StageFolder(folder.FullName).Save(number, stage);
-            }
-
-            return play(folder.FullName);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
-
-    private static int BestLimit(int number, IEnumerable<PlayResult> plays)
-    {
-        int limit = Enumerable.Range(DifficultyPlan.FewestMoves, DifficultyPlan.MostMoves - DifficultyPlan.FewestMoves + 1).MinBy(moves =>
-            Math.Abs(plays.Average(play => play.Outcome == Outcome.Clear && play.Moves <= moves ? 1.0 : 0) - DifficultyPlan.Target(number)));
-
-        // The first stages are played by people who have not yet learnt to be attentive.
-        return DifficultyPlan.BandOf(number).First == 1 ? Math.Min(limit + 3, DifficultyPlan.MostMoves) : limit;
-    }
-
-    /// <summary>Every win earns a star, half of the wins two, and a fifth three.</summary>
+    /// <summary>Every win earns a star, half of the wins two, and a fifth three; the last two stay far enough apart to be told on the bar.</summary>
     private static void SetStars(Stage stage, int[] winningScores)
     {
-        const int Round = 100;
+        static long Rounded(double score) => Math.Max((long)Math.Round(score / 100), 1) * 100;
         if (winningScores.Length > 0)
         {
-            stage.scoreStar1 = stage.isScoreMission ? stage.missionInfo[0].count : Math.Max(winningScores[0] / 2 / Round, 1) * Round;
-            stage.scoreStar2 = Math.Max(winningScores[winningScores.Length / 2] / Round * Round, stage.scoreStar1 + Round);
-            stage.scoreStar3 = Math.Max(winningScores[winningScores.Length * 4 / 5] / Round * Round, stage.scoreStar2 + Round);
+            int half = winningScores[winningScores.Length / 2], fifth = winningScores[winningScores.Length * 4 / 5];
+            stage.scoreStar1 = stage.isScoreMission ? stage.missionInfo[0].count : Rounded(winningScores[0] / 2.0);
+            stage.scoreStar2 = Math.Max(Rounded(Math.Min(half, (half + fifth) * 0.48)), stage.scoreStar1 + 100);
+            stage.scoreStar3 = Math.Max(Rounded(Math.Max(fifth, (half + fifth) * 0.51)), stage.scoreStar2 + 100);
         }
     }
 
-    private static bool Report(int number, Stage stage, IEnumerable<PlayResult> plays, IEnumerable<PlayResult> unhurried)
+    /// <summary>Writes the best limit that was tried, with its stars, and reports; false when the design has to change.</summary>
+    private static bool Finish(Trial trial)
     {
-        double rate = Measurement.WinRate(plays), target = DifficultyPlan.Target(number);
-        int[] needed = [.. unhurried.Select(play => play.Outcome == Outcome.Clear ? play.Moves : int.MaxValue).Order()];
-        string Needed(int tenths) => needed[needed.Length * tenths / 10] is var moves and < int.MaxValue ? $"{moves}" : "-";
-        int blocked = unhurried.Count(play => play.NoMove);
+        var (limit, plays) = trial.Best;
+        SetStars(trial.Stage, [.. plays.Where(play => play.Outcome == Outcome.Clear).Select(play => play.Score).Order()]);
+        trial.SetLimit(limit);
+
+        double rate = Measurement.WinRate(plays), target = DifficultyPlan.Target(trial.Number);
+        int blocked = plays.Count(play => play.NoMove);
         string?[] faults =
         [
-            rate > target + LargestMiss && stage.limit_Move == DifficultyPlan.FewestMoves ? "TOO EASY" : null,
-            rate < target - LargestMiss && stage.limit_Move == DifficultyPlan.MostMoves ? "TOO HARD" : null,
-            blocked * 100 >= needed.Length ? $"{blocked} ENDED FOR WANT OF A MOVE" : null,
-            plays.Concat(unhurried).Any(play => play.IsBug || play.Outcome == Outcome.Refused) ? "BUG" : null,
+            rate > target + LargestMiss ? "TOO EASY" : rate < target - LargestMiss ? "TOO HARD" : null,
+            blocked * 100 >= plays.Length ? $"{blocked} ENDED FOR WANT OF A MOVE" : null,
+            plays.Any(play => play.IsBug || play.Outcome == Outcome.Refused) ? "BUG" : null,
         ];
-        Console.WriteLine($"stage {number}: {stage.limit_Move} moves, wins {rate * 100:F0}% of {target * 100:F0}%; " +
-            $"moves needed 10/50/90%: {Needed(1)}/{Needed(5)}/{Needed(9)} {string.Join(", ", faults.OfType<string>())}");
+        Console.WriteLine($"stage {trial.Number}: {limit} moves, wins {rate * 100:F0}% of {target * 100:F0}% {string.Join(", ", faults.OfType<string>())}");
         return faults.All(fault => fault is null);
     }
 }
