@@ -11,7 +11,6 @@ internal sealed class DesktopGame : IDisposable
 
     private const int MostStepsAtOnce = 5;
 
-    private static readonly ScreenSize Landscape = new(1600, 900);
     private static readonly long TicksPerStep = Stopwatch.Frequency / Clock.StepsPerSecond;
 
     private readonly DataFolder data;
@@ -23,13 +22,15 @@ internal sealed class DesktopGame : IDisposable
         var resources = OpenResources(options.ResourceFolder);
         data = new DataFolder(options.DataFolder);
         var settings = LoadSettings(resources, data);
-        Window = new GameWindow(options.Size, options.Launch.EditorStage is null ? ScreenSize.Portrait : Landscape);
+        Window = new GameWindow(options.Size, options.Launch.EditorStage is null ? ScreenSize.Portrait : EditorManager.Screen);
         speakers = new Speakers();
         var host = new Host
         {
             Resources = resources,
             DataFolder = data.Location,
-            Preferences = new PreferenceFile(data.File("prefs.json")),
+
+            // Trying out a stage neither changes the player's progress nor is eased by earlier defeats.
+            Preferences = options.Launch.EditorStage is null ? new PreferenceFile(data.File("prefs.json")) : new MemoryPreferences(),
             Settings = settings,
             Seed = options.Seed ?? Random.Shared.NextInt64(),
             Screen = Window.Screen,

@@ -2,32 +2,11 @@ using Brindlecove.Game;
 
 namespace Brindlecove.Stages;
 
-/// <summary>The levels of a cell, bottom first. The editor keeps one panel on each.</summary>
-internal enum Level
-{
-    Ground,
-    Stele,
-    Floor,
-    Block,
-    Cage,
-    Mark,
-}
-
 /// <summary>What sketches need to know about the kinds of pieces and panels.</summary>
 internal static class Kinds
 {
-    public static Level LevelOf(this PanelType type) => type switch
-    {
-        >= PanelType.Creator_Empty => Level.Ground,
-        PanelType.Stele => Level.Stele,
-        >= PanelType.Jam => Level.Floor,
-        >= PanelType.Fixed_Block => Level.Block,
-        >= PanelType.Creator_Key_TimeBomb => Level.Cage,
-        _ => Level.Mark,
-    };
-
     public static bool HoldsPiece(this PanelType type) =>
-        type is PanelType.ConveyerBelt or PanelType.MagicColor || (!type.IsPermanentBlock() && type.LevelOf() != Level.Block);
+        type is PanelType.ConveyerBelt or PanelType.MagicColor || (!type.IsPermanentBlock() && type.Sort() != PanelSort.Under);
 
     public static bool HoldsPiece(this IEnumerable<PanelData> layers) => layers.All(layer => layer.paneltype.HoldsPiece());
 
@@ -35,12 +14,7 @@ internal static class Kinds
     public static bool IsColoured(this PanelType type) => type is PanelType.Cracker or PanelType.Ring;
 
     /// <summary>The top-left part of a cake or jewel tree; any other type is its own.</summary>
-    public static PanelType FirstPart(this PanelType type) => type switch
-    {
-        >= PanelType.Cake_A and <= PanelType.Cake_D => PanelType.Cake_A,
-        >= PanelType.JewelTree_A and <= PanelType.JewelTree_D => PanelType.JewelTree_A,
-        _ => type,
-    };
+    public static PanelType FirstPart(this PanelType type) => type - (type.Quarter() ?? 0);
 
     public static bool IsFood(this ItemType piece) => piece is >= ItemType.Misson_Food1 and <= ItemType.Misson_Food6;
 

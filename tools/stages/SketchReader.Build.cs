@@ -99,7 +99,7 @@ internal sealed partial class SketchReader
             throw new SketchException($"nothing else can share a cell with a {Words.PanelFor(block.paneltype)!.Word}");
         }
 
-        if (layers.Count(layer => layer.paneltype.LevelOf() == Level.Block) > 1)
+        if (layers.Count(layer => layer.paneltype.Sort() == PanelSort.Under) > 1)
         {
             throw new SketchException("blocks, belts and magic cells cannot share a cell");
         }
@@ -109,12 +109,12 @@ internal sealed partial class SketchReader
             throw new SketchException("the cell cannot hold a piece (a cracker or ring takes its colour as in cracker:red)");
         }
 
-        if (!layers.Exists(layer => layer.paneltype.LevelOf() == Level.Ground))
+        if (!layers.Exists(layer => layer.paneltype.Sort() == PanelSort.Default))
         {
             draft.Add(PanelType.Default_Full, defence: -1);
         }
 
-        stage.panels[cell].listinfo = [.. layers.OrderBy(layer => layer.paneltype.LevelOf())];
+        stage.panels[cell].listinfo = [.. layers.OrderBy(layer => layer.paneltype.Sort())];
         stage.items[cell] = !layers.HoldsPiece() ? ItemType.None : draft.IsAnyFood ? FirstFood() : draft.Piece ?? ItemType.Normal;
         stage.colors[cell] = draft.Colour ?? stage.items[cell].UsualColour();
         if (draft.IsFocus)

@@ -143,7 +143,7 @@ internal sealed class SketchWriter
             .. stage.Steles().GroupBy(stele => (SteleType)stele.Layer.defence, stele => stele.Cell)
                 .Where(anchors => Enum.IsDefined(anchors.Key))
                 .Select(anchors => $"stele {Words.SteleShapes.WordFor(anchors.Key)} at {Names(anchors)}"),
-            .. Words.Panels.Values.Where(panel => panel.Type.LevelOf() == Level.Mark)
+            .. Words.Panels.Values.Where(panel => panel.Type.Sort() == PanelSort.Top)
                 .Select(mark => At(mark.Word, Cells.Where(cell => stage.Has(cell, mark.Type)))),
             At(Words.Focus, stage.focus),
         ];
@@ -187,9 +187,9 @@ internal sealed class SketchWriter
     private IEnumerable<string> Drawing()
     {
         List<(string Name, string[] Symbols)> grids = [(SketchReader.BoardGrid, Symbols(Words.BoardLegend, BoardWords))];
-        if (Cells.Any(cell => LayerWords(cell, Level.Floor) is not ""))
+        if (Cells.Any(cell => LayerWords(cell, PanelSort.Floor) is not ""))
         {
-            grids.Add((SketchReader.FloorGrid, Symbols(Words.FloorLegend, cell => LayerWords(cell, Level.Floor))));
+            grids.Add((SketchReader.FloorGrid, Symbols(Words.FloorLegend, cell => LayerWords(cell, PanelSort.Floor))));
         }
 
         string[] flows = [.. stage.DropDirs.Select(sides => Phrase(sides.Select(Words.Flows.WordFor)))];
@@ -223,10 +223,10 @@ internal sealed class SketchWriter
 
     private string BoardWords(int cell) => Phrase(
         stage.panels[cell].listinfo.HoldsPiece() ? PieceWords(stage.items[cell], stage.colors[cell]) : null,
-        LayerWords(cell, Level.Ground, Level.Block, Level.Cage));
+        LayerWords(cell, PanelSort.Default, PanelSort.Under, PanelSort.Upper));
 
-    private string LayerWords(int cell, params Level[] levels) =>
-        Phrase(stage.panels[cell].listinfo.Where(layer => levels.Contains(layer.paneltype.LevelOf())).Select(PanelWords));
+    private string LayerWords(int cell, params PanelSort[] levels) =>
+        Phrase(stage.panels[cell].listinfo.Where(layer => levels.Contains(layer.paneltype.Sort())).Select(PanelWords));
 
     private char OwnSymbol(string words)
     {

@@ -49,9 +49,9 @@ public static class StageReview
         Where("more layers than the art shows", cell => stage.panels[cell].listinfo.Exists(layer =>
             Words.PanelFor(layer.paneltype) is { MostLayers: > 0 } panel && layer.defence > panel.MostLayers)),
         Where("panels that the editor cannot keep together", cell =>
-            stage.panels[cell].listinfo.CountBy(layer => layer.paneltype.LevelOf()).Any(level => level.Value > 1)),
+            stage.panels[cell].listinfo.CountBy(layer => layer.paneltype.Sort()).Any(level => level.Value > 1)),
         Where("a cage on a belt", cell => stage.Has(cell, PanelType.ConveyerBelt)
-            && stage.panels[cell].listinfo.Exists(layer => layer.paneltype.LevelOf() == Level.Cage)),
+            && stage.panels[cell].listinfo.Exists(layer => layer.paneltype.Sort() == PanelSort.Upper)),
         Where("a colour that does not appear", cell => !Appears(stage, stage.colors[cell])
             || stage.panels[cell].listinfo.Exists(layer => layer.paneltype.IsColoured() && !Appears(stage, (ColorType)layer.defence))),
         Where("food that no goal asks for", cell => stage.items[cell].IsFood()

@@ -52,8 +52,8 @@ internal sealed class FontFace
     public SKPath? Outline(ushort glyph) => glyphs.TryGetValue(glyph, out var path) ? path : glyphs[glyph] = outlines.GetGlyphPath(glyph);
 }
 
-/// <summary>A glyph and its origin, in font sizes with y pointing down.</summary>
-internal readonly record struct PlacedGlyph(FontFace Face, ushort Glyph, Vector2 Origin);
+/// <summary>A glyph and its origin, in font sizes with y pointing down. Without an ink it has its label's colour.</summary>
+internal readonly record struct PlacedGlyph(FontFace Face, ushort Glyph, Vector2 Origin, Color? Ink = null);
 
 /// <summary>The faces of the Font folder, in the order of its Fallback.txt.</summary>
 internal sealed class FontSet(ResourceLibrary library)

@@ -107,9 +107,8 @@ internal sealed partial class Painter
             matrix.Translation = Vector2.Round(matrix.Translation);
         }
 
-        bool isTinted = label.OutlineWidth == 0 && label.ShadowDrop == 0;
         batch.Use(patch.Texture.Shader, label.Additive);
-        batch.Quad(matrix, new Rect(0, -patch.Size.Y, patch.Size.X, 0), default, patch.Size, (isTinted ? color : Color.White.WithAlpha(color.A)).ToSkia());
+        batch.Quad(matrix, new Rect(0, -patch.Size.Y, patch.Size.X, 0), default, patch.Size, (label.IsTinted ? color : Color.White.WithAlpha(color.A)).ToSkia());
     }
 
     private void PaintParticles(ParticleSystem system, ReadOnlySpan<Patch?> frames, in DrawState state, Color color)

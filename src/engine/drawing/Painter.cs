@@ -205,11 +205,10 @@ internal sealed partial class Painter(GRContext? context) : IDisposable
     private TextLook LookOf(Label label, in DrawState state)
     {
         float density = Density(state, 1, new Vector2(label.FontSize * 4));
-        bool isTinted = label.OutlineWidth == 0 && label.ShadowDrop == 0;
         return new TextLook(
             label.Request,
             label.FontSize * density,
-            isTinted ? Color.White : label.Color.WithAlpha(1),
+            label.IsTinted ? Color.White : label.Color.WithAlpha(1),
             label.OutlineColor,
             label.OutlineWidth * density,
             label.ShadowDrop * density);

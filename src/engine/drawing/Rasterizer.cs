@@ -31,7 +31,7 @@ internal static class Rasterizer
     {
         float size = look.FontSize * layout.Shrink, scale = size / FontFace.Em;
         using var surface = NewSurface(layout.Size * size + new Vector2(2 * look.Margin));
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, Color = look.Outline.ToSkia() };
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         paint.StrokeWidth = 2 * look.OutlineWidth * layout.Shrink / scale;
         paint.Style = look.OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         if (look.ShadowDrop > 0)
@@ -45,18 +45,18 @@ internal static class Rasterizer
         }
 
         paint.Style = SKPaintStyle.Fill;
-        paint.Color = look.Fill.ToSkia();
-        DrawGlyphs(0);
+        DrawGlyphs(0, look.Fill);
         return surface.Snapshot();
 
-        void DrawGlyphs(float drop)
+        void DrawGlyphs(float drop, Color? fill = null)
         {
-            foreach (var (face, glyph, origin) in layout.Glyphs)
+            foreach (var (face, glyph, origin, ink) in layout.Glyphs)
             {
                 if (face.Outline(glyph) is { } path)
                 {
                     var at = origin * size + new Vector2(look.Margin, look.Margin + drop);
                     surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(scale, scale, at.X, at.Y));
+                    paint.Color = (fill is null ? look.Outline : ink ?? fill.Value).ToSkia();
                     surface.Canvas.DrawPath(path, paint);
                 }
             }

@@ -124,7 +124,7 @@ public sealed class Renderer : IDisposable
             context.Flush();
         }
 
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(Display.Surround.ToSkia());
         cameras.Clear();
         App.Loop.Cameras.Call(addCamera);
         foreach (var camera in cameras)

@@ -1,7 +1,8 @@
 namespace Brindlecove.Engine;
 
 /// <summary>What decides where a text's glyphs go. The box is in font sizes; a side of 0 sets no limit.</summary>
-internal readonly record struct TextRequest(string Text, string? Font, Vector2 Box, int MaxLines, float LineHeight, TextAlign Align);
+internal readonly record struct TextRequest(
+    string Text, string? Font, Vector2 Box, int MaxLines, float LineHeight, TextAlign Align, bool Markup);
 
 /// <summary>A text wrapped, shrunk and shaped. Its measures are in font sizes, before <see cref="Shrink"/>.</summary>
 internal sealed class TextLayout
@@ -13,6 +14,9 @@ internal sealed class TextLayout
 
     private readonly FontSet fonts;
     private readonly TextRequest request;
+
+    /// <summary>The colour that the markup has set for the glyphs being placed.</summary>
+    private Color? ink;
 
     public TextLayout(FontSet fonts, TextRequest request)
     {
@@ -85,7 +89,8 @@ internal sealed class TextLayout
     private List<Line> FitLines()
     {
         var box = request.Box;
-        var paragraphs = request.Text.Split('\n').Select(paragraph => TextRules.Words(paragraph).ConvertAll(MeasureWord)).ToList();
+        string text = request.Markup ? TextMarkup.ToMarks(request.Text) : request.Text;
+        var paragraphs = text.Split('\n').Select(paragraph => TextRules.Words(paragraph).ConvertAll(MeasureWord)).ToList();
         int mostLines = request.MaxLines > 0 ? Math.Max(request.MaxLines, paragraphs.Count) : int.MaxValue;
         for (; ; Shrink *= ShrinkStep)
         {
@@ -110,14 +115,25 @@ internal sealed class TextLayout
     private (List<PlacedGlyph> Glyphs, float Width) ShapeLine(string line, bool rightToLeft)
     {
         var glyphs = new List<PlacedGlyph>();
-        float width = TextRules.VisualRuns(line, rightToLeft).Aggregate(0f, (x, run) => ShapeRun(run.Text, run.RightToLeft, x, glyphs));
+        float width = 0;
+        foreach (string span in request.Markup ? TextMarkup.Spans(line) : [line])
+        {
+            int first = glyphs.Count;
+            ink = TextMarkup.InkOf(span, ink);
+            width = TextRules.VisualRuns(span, rightToLeft).Aggregate(width, (x, run) => ShapeRun(run.Text, run.RightToLeft, x, glyphs));
+            for (int i = first; i < glyphs.Count; i++)
+            {
+                glyphs[i] = glyphs[i] with { Ink = ink };
+            }
+        }
+
         return (glyphs, width);
     }
 
     private float ShapeRun(string run, bool rightToLeft, float x, List<PlacedGlyph>? glyphs)
     {
         var pieces = new List<(FontFace Face, string Text)>();
-        foreach (var rune in run.EnumerateRunes())
+        foreach (var rune in run.EnumerateRunes().Where(rune => !TextMarkup.IsMark(rune.Value)))
         {
             var face = fonts.For(rune.Value, request.Font);
             if (pieces.Count > 0 && pieces[^1].Face == face)

@@ -29,6 +29,7 @@ public static class App
         IsPaused = IsCovered = false;
         Loop = new MainLoop();
         Log.Reset();
+        Display.Reshape(newHost.Screen);
         Clock.Reset();
         Chance.Reseed(newHost.Seed);
         Scenes.Reset();

@@ -14,7 +14,7 @@ public sealed class Host
 
     public long Seed { get; init; }
 
-    /// <summary>The screen's size in pixels at the start. Its shape never changes.</summary>
+    /// <summary>The screen's size in pixels at the start. Resizing the window never changes it.</summary>
     public ScreenSize Screen { get; init; } = ScreenSize.Portrait;
 
     /// <summary>The device's clock, with its offset from UTC.</summary>

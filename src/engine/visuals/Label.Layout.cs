@@ -23,7 +23,10 @@ public sealed partial class Label
         }
     }
 
-    internal TextRequest Request => new(Text, Font ?? PreferredFont, Size / FontSize, MaxLines, LineHeight, Align);
+    /// <summary>Text in one colour is drawn white and tinted, so that a change of colour needs no new picture.</summary>
+    internal bool IsTinted => OutlineWidth == 0 && ShadowDrop == 0 && !Markup;
+
+    internal TextRequest Request => new(Text, Font ?? PreferredFont, Size / FontSize, MaxLines, LineHeight, Align, Markup);
 
     internal TextLayout Layout
     {

@@ -18,6 +18,9 @@ public sealed partial class Label(string text = "") : Widget
 {
     public string Text { get; set; } = text;
 
+    /// <summary>Whether the text may colour its words, as in "&lt;color=yellow&gt;12&lt;/color&gt;".</summary>
+    public bool Markup { get; set; }
+
     /// <summary>In the node's own units.</summary>
     public float FontSize { get; set; } = 28;
 

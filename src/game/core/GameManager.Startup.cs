@@ -54,7 +54,7 @@ public sealed partial class GameManager
         UI_Main.Instance.ProgressLoadingEnd();
         if (isPlayFromEditor)
         {
-            SetGameState(GAMESTATE.ThreeMatch);
+            StageItemManager.Instance.PlayEdited(Launch.Options.EditorStage ?? 1);
         }
     }
 

@@ -27,7 +27,7 @@ public sealed partial class MatchManager
         }
     }
 
-    public void GoToEditor() => Scenes.Load("EditorMode");
+    public static void GoToEditor() => Scenes.Load(SceneName.Editor);
 
     /// <summary>Adds the cells at which the chains that lead downstream from <paramref name="board"/> end.</summary>
     private static void FindListDropBoards(Board board, List<Board> ends)

@@ -19,6 +19,7 @@ internal static class ShotsCommand
         .. ServiceShots.All,
         PieceSheet.Shot,
         .. MatchShots.All,
+        .. EditorShots.All,
     ];
 
     public static Command Create()

@@ -13,14 +13,24 @@ public static partial class DataManager
     private const string EditorFolder = "Assets/" + StageFolder;
     private const string NoRecord = "-1";
 
-    static DataManager() => App.OnBoot(() => Path_Stage = EditorFolder);
+    static DataManager() => App.OnBoot(() => (Path_Stage, PrefersEditorFiles) = (EditorFolder, false));
 
     /// <summary>Where the editor's stage files go, under a folder for each set.</summary>
     public static string Path_Stage { get; set; } = EditorFolder;
 
-    /// <summary>A fresh record of the stage, safe to play; null when it has no file. All sets read the same files.</summary>
+    /// <summary>Set for a game that the editor has started: a stage saved there is played instead of the built-in one.</summary>
+    public static bool PrefersEditorFiles { get; set; }
+
+    public static string EditorFile(int stage, int set) => $"{Path_Stage}{(char)('A' + set)}/{stage}.txt";
+
+    /// <summary>A fresh record of the stage, safe to play; null when it has no file. All sets read the same built-in files.</summary>
     /// <exception cref="StageException">The file is no stage, or playing it would crash or hang.</exception>
-    public static Stage? LoadStage(int stage, int set = 0) => LoadFromResource<Stage>(StageFolder + stage);
+    public static Stage? LoadStage(int stage, int set = 0) =>
+        PrefersEditorFiles ? ReadEdited(stage, set, StageFile.Read) : LoadFromResource<Stage>(StageFolder + stage);
+
+    /// <summary>The stage as the editor last saved it, or else the built-in one, fit to play or not; null when there is neither.</summary>
+    /// <exception cref="StageException">The file is no stage.</exception>
+    public static Stage? LoadDraft(int stage, int set) => ReadEdited(stage, set, StageFile.ReadDraft);
 
     /// <summary>False, with the reason logged, when the stage is missing, unreadable or refused.</summary>
     public static bool TryLoadStage(int number, [NotNullWhen(true)] out Stage? stage) => TryLoadStage(number, out stage, out _);
@@ -41,7 +51,7 @@ public static partial class DataManager
         }
     }
 
-    public static void SaveStage(int stage, Stage csd, int set = 0) => SaveToFile($"{Path_Stage}{(char)('A' + set)}/{stage}.txt", csd);
+    public static void SaveStage(int stage, Stage csd, int set = 0) => SaveToFile(EditorFile(stage, set), csd);
 
     public static WorldData? LoadWorld(int set = 0) => LoadFromResource<WorldData>(WorldPath);
 
@@ -92,4 +102,12 @@ public static partial class DataManager
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
     public static T Deserialize<T>(string text) => JsonText.Parse<T>(text);
+
+    private static Stage? ReadEdited(int stage, int set, Func<string, string, Stage> read)
+    {
+        string edited = EditorFile(stage, set), builtIn = StageFolder + stage;
+        return File.Exists(edited) ? read(JFileMgr.File_Read_String(edited), edited)
+            : Resources.ReadText(builtIn) is { } text ? read(text, builtIn + ".txt")
+            : null;
+    }
 }

@@ -46,6 +46,14 @@ public static class Launch
         Scenes.Register(SceneName.Intro, IntroLogo.Build);
         Scenes.Register(SceneName.Logo, Splash.Build);
         Scenes.Register(SceneName.Main, MainScene.Build);
-        Scenes.Load(options.FirstScene);
+        Scenes.Register(SceneName.Editor, EditorManager.Build);
+        if (options.EditorStage is null)
+        {
+            Scenes.Load(options.FirstScene);
+        }
+        else
+        {
+            MatchManager.GoToEditor();
+        }
     }
 }

@@ -14,7 +14,7 @@ public static class MainScene
 
     public static Node Build()
     {
-        var hub = new GameManager { isCheatModeOn = Launch.Options.Developer };
+        var hub = new GameManager { isCheatModeOn = Launch.Options.Developer, isPlayFromEditor = Launch.Options.EditorStage is not null };
         var scene = Group(SceneName.Main,
             NodeOf(hub),
             NodeOf(new ObjectPool()),

@@ -15,6 +15,20 @@ public static class StageCheck
     /// <summary>The first member that is missing, of the wrong length or no value of its type, or null.</summary>
     public static string? FindShapeFault(Stage stage) => ShapeFaults(stage).FirstOrDefault();
 
+    /// <summary>The record of a belt layer; null when it has none that makes sense.</summary>
+    public static ConveyerBeltInfo? ReadBeltRecord(PanelData layer)
+    {
+        try
+        {
+            var record = JsonText.Parse<ConveyerBeltInfo>(layer.addData ?? "");
+            return Enum.IsDefined(record.Type) && Enum.IsDefined(record.Dir_In) && Enum.IsDefined(record.Dir_Out) ? record : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     // Only the first fault is ever asked for, so each test below may rely on those before it.
     private static IEnumerable<string> ShapeFaults(Stage stage)
     {
@@ -175,19 +189,6 @@ public static class StageCheck
             {
                 yield return At(cell, "no belt cell feeds this one");
             }
-        }
-    }
-
-    private static ConveyerBeltInfo? ReadBeltRecord(PanelData layer)
-    {
-        try
-        {
-            var record = JsonText.Parse<ConveyerBeltInfo>(layer.addData ?? "");
-            return Enum.IsDefined(record.Type) && Enum.IsDefined(record.Dir_In) && Enum.IsDefined(record.Dir_Out) ? record : null;
-        }
-        catch (JsonException)
-        {
-            return null;
         }
     }
 

@@ -112,6 +112,14 @@ public sealed partial class StageItemManager : Component
         Play(TotalnowStage);
     }
 
+    /// <summary>Starts the stage that the editor has saved, open or not. One that is not on the map takes the place of the last.</summary>
+    public void PlayEdited(int number)
+    {
+        nowplaystage = Math.Min(number, MaxStage) - 1;
+        Game.SetGameState(GAMESTATE.ThreeMatch);
+        Game.GameStart(number);
+    }
+
     /// <summary>Records the win and goes straight into the next stage, without showing the map.</summary>
     public void DirNextStage()
     {

@@ -81,6 +81,11 @@ public sealed partial class UI_Main() : UI_Base(GAMESTATE.Main)
         PluginManager.GetInstance().Track_start();
         game.m_startCarport = true;
         loadingComplete();
+        if (game.isPlayFromEditor)
+        {
+            return;
+        }
+
         if (game.m_GameData.GamePlayFirst && StageItemManager.Instance.HasStageLeft)
         {
             StageItemManager.Instance.NextStagePlay();

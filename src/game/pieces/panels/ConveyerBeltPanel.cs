@@ -49,19 +49,10 @@ public sealed class ConveyerBeltPanel : Panel
         EndBoard = null;
         SetArrow(false);
 
-        // The art enters from the left, and a turn leaves by the bottom; the other turn is its mirror image.
-        bool isStraight = Math.Abs(info.Dir_In - info.Dir_Out) == 2;
-        SetSprite(isStraight ? 1 : 2);
-        arrows.Name = isStraight ? "panel_belt_arrow" : "panel_belt_arrow_turn";
-        m_SpriteRender.Node.Turned(Turn(info.Dir_In)).Scaled(1, isStraight || info.Dir_Out.Next() == info.Dir_In ? 1 : -1);
-
-        ConveyerBeltDir open = info.Type == ConveyerBeltType.Start ? info.Dir_In : info.Dir_Out;
-        gate.Active = info.Type != ConveyerBeltType.Mid;
-        gate.Turned(Turn(open)).LocalPosition = (Across(open) / 2).WithZ(-GateLift);
+        SetSprite(info.IsStraight() ? 1 : 2);
+        arrows.Name = info.IsStraight() ? "panel_belt_arrow" : "panel_belt_arrow_turn";
+        info.Lay(m_SpriteRender.Node, gate, MatchDefine.BoardWidth / 2, -GateLift);
     }
-
-    /// <summary>The rotation that brings the left side round to this one.</summary>
-    private static float Turn(ConveyerBeltDir side) => -90 * (int)side;
 
     private static DROP_DIR Side(ConveyerBeltDir side) => side switch
     {
@@ -72,7 +63,7 @@ public sealed class ConveyerBeltPanel : Panel
     };
 
     /// <summary>From a cell to the one across that side.</summary>
-    private static Vector3 Across(ConveyerBeltDir side) => MatchDefine.BoardWidth * Vectors.FromAngle(180 + Turn(side)).WithZ(0);
+    private static Vector3 Across(ConveyerBeltDir side) => MatchDefine.BoardWidth * side.Outward().WithZ(0);
 
     private static Tween Carry(Item piece, Vector3 to) => piece.Node.MoveTo(to, MoveTime).Eased(Ease.InOutQuad);
 
