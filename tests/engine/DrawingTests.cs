@@ -37,6 +37,19 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void MarkupColoursItsWordsAndTakesNoRoom()
+    {
+        var plain = new Label("l l\nl l") { FontSize = 200 };
+        var marked = new Label("l <color=yellow>l\nl</color> l") { FontSize = 200, Color = Blue, Markup = true };
+        Ui.Add(NodeOf(marked));
+        using var renderer = new Renderer();
+        Draw(renderer);
+        int Ink(int side, int y) => Enumerable.Range(0, 200).Max(x => At(side * x, y));
+        Assert.Equal([0x0000FF, 0xFFE14D, 0xFFE14D, 0x0000FF], [Ink(-1, 120), Ink(1, 120), Ink(-1, -120), Ink(1, -120)]);
+        Assert.Equal(plain.Measure().X, marked.Measure().X, 0.1f);
+    }
+
+    [Fact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {
         Ui.Holding(

@@ -84,6 +84,7 @@ public sealed class PanelComp(PanelType kind, int defence, string name)
         IReadOnlyList<string> looks = PanelTemplate.ByType[kind].List_Sprite;
         return (kind, (ColorType)defence) switch
         {
+            (PanelType.Default_Full, _) => "editor_floor",
             (PanelType.Default_Empty, _) => "editor_hole",
             (PanelType.Creator_Empty, _) => "panel_creator_empty",
             (PanelType.Cracker, ColorType.Rnd) => "panel_cracker_rnd",

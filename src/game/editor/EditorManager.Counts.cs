@@ -3,9 +3,6 @@ namespace Brindlecove.Game;
 // How many of each kind are on the grid, plain pieces and the ground aside.
 public sealed partial class EditorManager
 {
-    /// <summary>So many kinds fill a column of the count text; with more, the columns share them and shrink.</summary>
-    private const int KindsInColumn = 6;
-
     /// <summary>The count text, column after column.</summary>
     public string TextInfo => string.Concat(countColumns.Select(column => column.Text));
 
@@ -17,7 +14,7 @@ public sealed partial class EditorManager
             .Where(panel => panel.m_PanelSort != PanelSort.Default).Select(panel => panel.m_PanelType.ToString());
         string[] counts = [.. pieces.Concat(panels).GroupBy(kind => kind).Select(kind => $"{kind.Key}\n<color=yellow>{kind.Count()}</color>\n")];
 
-        int inColumn = Math.Max(KindsInColumn, (counts.Length + countColumns.Length - 1) / countColumns.Length);
+        int inColumn = (counts.Length + countColumns.Length - 1) / countColumns.Length;
         foreach ((int i, Label column) in countColumns.Index())
         {
             column.Text = string.Concat(counts.Skip(i * inColumn).Take(inColumn));

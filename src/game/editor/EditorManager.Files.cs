@@ -6,6 +6,9 @@ public sealed partial class EditorManager
     /// <summary>The stage's file could not be read, so saving must not be the end of it.</summary>
     private bool isFileUnread;
 
+    /// <summary>The stage came with gravity switched on only so that its row flags count, and would play differently without.</summary>
+    private bool usesGravityForRows;
+
     private string FilePath => DataManager.EditorFile(m_Stage, m_Set);
 
     /// <summary>Writes the working stage to its file, even one that is not fit to play yet.</summary>
@@ -48,6 +51,9 @@ public sealed partial class EditorManager
 
     public static void Destory_Scene() => CompManager.Destory_Comp();
 
+    /// <summary>Whether any arrow is not the plain downward one.</summary>
+    private static bool HasArrows(Stage stage) => stage.DropDirs.Exists(sides => sides.Any(side => side != DROP_DIR.U));
+
     private static Stage Blank()
     {
         var stage = new Stage();
@@ -85,11 +91,11 @@ public sealed partial class EditorManager
         }
     }
 
-    /// <summary>A copy of the working stage, which uses gravity if any arrow is not the plain downward one.</summary>
+    /// <summary>A copy of the working stage, with gravity switched on only if it needs it.</summary>
     private Stage AsSaved()
     {
         Stage copy = DataManager.Deserialize<Stage>(DataManager.Serialize(CSD));
-        copy.isUseGravity = copy.DropDirs.Exists(sides => sides.Any(side => side != DROP_DIR.U));
+        copy.isUseGravity = HasArrows(copy) || usesGravityForRows;
         return copy;
     }
 

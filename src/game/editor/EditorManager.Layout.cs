@@ -34,7 +34,7 @@ public sealed partial class EditorManager
         ["item_01", "Food_01", "item_spiral", "item_donut", "item_04_timebomb", "item_05_mystery", "item_03_chameleon", "item_02_key"];
 
     private readonly List<CompManager> palette = [];
-    private readonly Label[] countColumns = new Label[2];
+    private readonly Label[] countColumns = new Label[3];
     private Node EditorField = null!;
     private Toggle ToggleSwitch = null!;
     private Label ToggleSwitchText = null!, spawnHeading = null!, summary = null!, entryTitle = null!, entryHint = null!, status = null!;
@@ -104,7 +104,7 @@ public sealed partial class EditorManager
         var ribbon = Ribbon(out var title, SideWidth / 0.72f).Scaled(0.72f);
         title.Text = $"Stage {m_Stage}";
         var panel = Frame("ui_plate", SideWidth, TraySize - 20,
-            Column(7, [Text(out summary, TextStyle.Note.Sized(17), InnerWidth), .. sections, chosen]).At(0, -10)).At(0, -10);
+            Column(4, [Text(out summary, TextStyle.Note.Sized(17), InnerWidth).At(0, 1), .. sections, chosen]).At(0, -12)).At(0, -10);
         palette.AddRange(panel.AllBelow<CompManager>());
         return Group("Palette", panel, ribbon.At(0, (TraySize / 2) - 34));
     }
@@ -140,14 +140,14 @@ public sealed partial class EditorManager
         const float Height = 246;
         Node CountColumn(int i)
         {
-            var text = Text(out countColumns[i], new TextStyle(16, Color.White).Aligned(TextAlign.Left), 154, Height);
-            (countColumns[i].Markup, countColumns[i].Pivot, countColumns[i].LineHeight) = (true, new Vector2(0.5f, 1), 1.18f);
+            var text = Text(out countColumns[i], new TextStyle(14, Color.White).Aligned(TextAlign.Left), 104, Height - 12);
+            (countColumns[i].Markup, countColumns[i].Pivot, countColumns[i].LineHeight) = (true, new Vector2(0.5f, 1), 1.16f);
             return text.At(0, (Height / 2) - 10);
         }
 
         return Frame("ui_plate", SideWidth, 330, Column(2,
             Heading(out _, "On the board"),
-            Frame("editor_slate", InnerWidth, Height, Row(6, CountColumn(0), CountColumn(1)).Named(nameof(TextInfo)))).At(0, 4));
+            Frame("editor_slate", InnerWidth, Height, Row(4, CountColumn(0), CountColumn(1), CountColumn(2)).Named(nameof(TextInfo)))).At(0, 4));
     }
 
     private Node Buttons()

@@ -52,9 +52,8 @@ public sealed partial class EditorManager(int m_Stage, int m_Set) : Component, I
             stage.DropDirs.Add([DROP_DIR.U]);
         }
 
-        m_ListEBoard.ForEach(cell => cell.Load());
-        ToggleBoxLoad();
-        NoteEdit();
+        usesGravityForRows = stage.isUseGravity && !HasArrows(stage) && stage.defaultSpawnLineY.Contains(false);
+        ShowStage();
         summary.Text = $"{stage.limit_Move} moves   ·   {stage.appearColor.Count(appears => appears)} colours   ·   "
             + (stage.missionInfo.Count == 1 ? "1 goal" : $"{stage.missionInfo.Count} goals");
     }
@@ -63,7 +62,7 @@ public sealed partial class EditorManager(int m_Stage, int m_Set) : Component, I
     public void ReverseEBoard()
     {
         StageMirror.TopToBottom(CSD);
-        Open(CSD);
+        ShowStage();
     }
 
     /// <summary>The working stage has changed: it is counted anew, and checked at the end of the frame's input.</summary>
@@ -85,7 +84,7 @@ public sealed partial class EditorManager(int m_Stage, int m_Set) : Component, I
         {
             shown.ShowOn(entryPicture);
             entryTitle.Text = shown.Title;
-            entryHint.Text = shown.Hint.Length > 0 ? shown.Hint : "Left button paints, right button erases.";
+            entryHint.Text = shown.Hint.Length > 0 ? shown.Hint : "Left paints, right erases.";
         }
     }
 
@@ -120,6 +119,13 @@ public sealed partial class EditorManager(int m_Stage, int m_Set) : Component, I
             cell.Init(x, y);
             m_ListEBoard.Add(cell);
         }
+    }
+
+    private void ShowStage()
+    {
+        m_ListEBoard.ForEach(cell => cell.Load());
+        ToggleBoxLoad();
+        NoteEdit();
     }
 
     /// <summary>Tells the news and, if the game would not play the stage, why.</summary>

@@ -4,7 +4,7 @@ namespace Brindlecove.Game;
 internal static class EditorPalette
 {
     private const string PieceHint = "Grey: the game draws the colour.";
-    private const string ArrowHint = "Adds to the cell's arrows. Right-click clears them.";
+    private const string ArrowHint = "Left adds an arrow, right clears all.";
     private const string PortalHint = "Ends with one number pair up. Ctrl + wheel sets it.";
     private const string QuartersHint = "Part A lays all four, from the top left.";
     private const int Standard = 1;

@@ -36,7 +36,7 @@ public sealed class EditorFileTests : EditorTest
             Editor.m_ListEBoard.ForEach(cell => cell.SaveCopyData());
 
             Assert.True(Editor.SaveStage(), Editor.Status);
-            Assert.Equal(Meaning(Read()), Meaning(Saved));
+            Assert.Equal(AsText(Read()), AsText(Saved));
             Assert.All(Editor.m_ListEBoard.SelectMany(cell => cell.Panels.Append<Comp?>(cell.Item_Comp)).OfType<Comp>(),
                 entry => Assert.True(entry.Node is not null, $"The palette lacks {entry.Title}."));
         });
@@ -79,6 +79,15 @@ public sealed class EditorFileTests : EditorTest
         Paint("Pieces move right", (4, 8));
         Game.Click("Save");
         Assert.Equal([true, false, true], [Saved.isUseGravity, Saved.defaultSpawnLineY[4], Saved.defaultSpawnLine[4]]);
+    }
+
+    [Fact]
+    public void AStageThatCameWithRowFlagsInForceKeepsThem()
+    {
+        Open("spawn normal rows 0\nboard\n. . .\n. . .\n. . .");
+        Game.Click("Save");
+
+        Assert.Equal([true, false], [Saved.isUseGravity, Saved.defaultSpawnLineY[1]]);
     }
 
     [Fact]
@@ -161,8 +170,8 @@ public sealed class EditorFileTests : EditorTest
         Assert.Equal(Number, MatchManager.Instance.m_StageIndex);
     }
 
-    /// <summary>The stage as text, with what play treats alike written alike.</summary>
-    private static string Meaning(Stage stage)
+    /// <summary>The whole record, with plain gravity written out.</summary>
+    private static string AsText(Stage stage)
     {
         if (stage.DropDirs.Count == 0)
         {

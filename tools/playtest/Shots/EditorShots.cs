@@ -41,6 +41,11 @@ internal static class EditorShots
             game.Stroke(PointerButton.Left, (7, 2));
             game.Click("Play");
         }),
+        Editing("editor_play", game =>
+        {
+            game.Click("Play");
+            game.StartPlaying();
+        }),
     ];
 
     private static Shot Editing(string name, Action<GameDriver> work) => new(name, game =>
