@@ -72,8 +72,9 @@ public sealed partial class EditorManager
 
     private static Node Switch(out Toggle toggle, string markArt, Action click)
     {
-        var box = Box(ToggleSize, ToggleSize, Picture("ui_checkbox", ToggleSize - 2), Picture(markArt, ToggleSize - 5).At(1, 1).As(out var mark));
-        return box.With(new Collider(ToggleSize, ToggleSize), toggle = new Toggle(mark) { Clicked = click });
+        var mark = Picture(markArt, ToggleSize - 5).At(1, 1);
+        return Box(ToggleSize, ToggleSize, Picture("ui_checkbox", ToggleSize - 2), mark)
+            .With(new Collider(ToggleSize, ToggleSize), toggle = new Toggle(mark) { Clicked = click });
     }
 
     private Node Tray()
@@ -100,7 +101,9 @@ public sealed partial class EditorManager
         ];
         var chosen = Card(InnerWidth + 4, 76, Row(8,
             Picture("editor_slot", 52).Holding(Icon(out entryPicture, "", 42)),
-            Column(-2, Text(out entryTitle, Caption, 262), Text(out entryHint, TextStyle.Note.Sized(14).Aligned(TextAlign.Left), 262, 32))).At(0, 2));
+            Column(-2,
+                Text(out entryTitle, Caption, 262),
+                Text(out entryHint, TextStyle.Note.Sized(14).Aligned(TextAlign.Left), 262, 32))).At(0, 2));
         var ribbon = Ribbon(out var title, SideWidth / 0.72f).Scaled(0.72f);
         title.Text = $"Stage {m_Stage}";
         var panel = Frame("ui_plate", SideWidth, TraySize - 20,

@@ -96,7 +96,9 @@ internal static class EditorPalette
     private static Comp[] Colored(PanelType kind, string name) => [.. Colors.Select(color => new PanelComp(kind, (int)color, name))];
 
     private static Comp[] Quarters(PanelType first, int defence, string name) =>
-        [.. "ABCD".Select((part, i) => new PanelComp(first + i, defence, $"{name}: part {part}") { Corner = $"{part}", Hint = QuartersHint })];
+    [
+        .. "ABCD".Select((part, i) => new PanelComp(first + i, defence, $"{name}: part {part}") { Corner = $"{part}", Hint = QuartersHint }),
+    ];
 
     private static Comp Stele(SteleType shape) =>
         new PanelComp(PanelType.Stele, (int)shape, $"Stele, {shape.Size().Columns} by {shape.Size().Rows}") { Hint = "Click its top left cell." };

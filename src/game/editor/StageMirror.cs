@@ -54,5 +54,6 @@ public static class StageMirror
         _ => side,
     };
 
-    private static ConveyerBeltDir Opposite(ConveyerBeltDir side) => side is ConveyerBeltDir.Top or ConveyerBeltDir.Bottom ? side.Next().Next() : side;
+    private static ConveyerBeltDir Opposite(ConveyerBeltDir side) =>
+        side is ConveyerBeltDir.Top or ConveyerBeltDir.Bottom ? side.Next().Next() : side;
 }

@@ -132,7 +132,9 @@ public sealed class PaintingTests : EditorTest
         Game.Click(GameDriver.ScreenPoint(jam), PointerButton.Right);
         Game.Click(GameDriver.ScreenPoint(bread), PointerButton.Right);
         Game.Click(GameDriver.ScreenPoint(bread), PointerButton.Right);
-        Assert.Equal([false, true, false], [jam.Get<CompManager>().m_ShowExtention, bread.Get<CompManager>().m_ShowExtention, bread.Get<Toggle>().IsOn]);
+        Assert.Equal(
+            [false, true, false],
+            [jam.Get<CompManager>().m_ShowExtention, bread.Get<CompManager>().m_ShowExtention, bread.Get<Toggle>().IsOn]);
         Assert.Same(before, Editor.SelectComp);
 
         Game.Click(CompManager.GetPanelComp(PanelType.Bread_Block, 5)!.Node);

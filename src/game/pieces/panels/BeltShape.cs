@@ -10,7 +10,7 @@ internal static class BeltShape
 
     public static Vector2 Outward(this ConveyerBeltDir side) => Vectors.FromAngle(180 + Turn(side));
 
-    /// <summary>Turns the belt's picture, and stands the hood on its open side, if it has one, <paramref name="reach"/> from the centre.</summary>
+    /// <summary>Turns the belt's picture, and stands the hood on its open side, if it has one.</summary>
     public static void Lay(this ConveyerBeltInfo belt, Node picture, Node hood, float reach, float hoodDepth = 0)
     {
         // The art enters from the left, and a turn leaves by the bottom; the other turn is its mirror image.
