@@ -84,7 +84,7 @@ public static class Invariants
         (string, int, int) Pieces<T>(int live) => (typeof(T).Name, live, match.m_ListBoard.Count(cell => cell.m_Item is T));
 
         (string, int, int) Panels<T>(int live) where T : Panel =>
-            (typeof(T).Name, live, match.m_ListBoard.Count(cell => cell.GetPanel<T>() is not null));
+            (typeof(T).Name, live, match.m_ListBoard.Sum(cell => cell.m_ListPanel.Count(panel => panel is T)));
     }
 
     private static string? FaultOf(Board cell) => cell switch
