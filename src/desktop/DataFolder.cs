@@ -4,6 +4,7 @@ namespace Brindlecove.Desktop;
 internal sealed class DataFolder : IDisposable
 {
     public const string LogName = "game.log";
+    public const string PreferencesName = "prefs.json";
 
     private const long LongestLog = 2 << 20;
 

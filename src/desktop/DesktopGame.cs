@@ -30,7 +30,7 @@ internal sealed class DesktopGame : IDisposable
             DataFolder = data.Location,
 
             // Trying out a stage neither changes the player's progress nor is eased by earlier defeats.
-            Preferences = options.Launch.EditorStage is null ? new PreferenceFile(data.File("prefs.json")) : new MemoryPreferences(),
+            Preferences = options.Launch.EditorStage is null ? new PreferenceFile(data.File(DataFolder.PreferencesName)) : new MemoryPreferences(),
             Settings = settings,
             Seed = options.Seed ?? Random.Shared.NextInt64(),
             Screen = Window.Screen,

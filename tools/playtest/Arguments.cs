@@ -15,6 +15,21 @@ internal static class Arguments
         CustomParser = ParseNumbers,
     };
 
+    public static Option<string?> ResourceFolder()
+    {
+        var option = new Option<string?>("--resources") { Description = "A folder laid over the built-in resources." };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } folder && !Directory.Exists(folder))
+            {
+                result.AddError($"There is no folder {folder}.");
+            }
+        });
+        return option;
+    }
+
+    public static Option<int> Jobs() => new("--jobs") { Description = "How many processes play at once.", DefaultValueFactory = _ => 1 };
+
     private static int[] ParseNumbers(ArgumentResult result)
     {
         var numbers = new List<int>();

@@ -12,7 +12,7 @@ public sealed partial class GameDriver
 
     /// <summary>Every button that a player could press now.</summary>
     public static List<Node> ReachableButtons() =>
-        [.. Scenes.Root.AllBelow<Pressable>().Where(button => button.IsRunning && CanReach(button.Node)).Select(button => button.Node)];
+        [.. Scenes.Root.Branch(activeOnly: true).Where(node => node.Find<Pressable>() is { IsRunning: true } && CanReach(node))];
 
     /// <summary>The reachable node of that name; null when there is none.</summary>
     public static Node? FindReachable(string name) =>

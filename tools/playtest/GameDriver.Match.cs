@@ -8,6 +8,8 @@ public sealed partial class GameDriver
     /// <summary>The number under which a sketch or a generated board is played: every booster is unlocked, and it has no tutorial.</summary>
     public const int PracticeStage = 250;
 
+    private readonly List<(Board From, Board To)> moves = [];
+
     public static bool IsPopupOpen => Popup_Manager.INSTANCE.popup_stack.Count > 0 || !GameManager.Instance.m_isTouch;
 
     /// <summary>The play is won or lost.</summary>
@@ -51,6 +53,31 @@ public sealed partial class GameDriver
     public void Swap(int x, int y, int toX, int toY) => Swap(Cell(x, y), Cell(toX, toY));
 
     public void Tap(Board cell) => Click(ScreenPoint(cell.Node));
+
+    /// <summary>Makes the move that a policy chooses, or waits a frame while a moving board offers none.</summary>
+    public void Move(IPolicy policy, Random random)
+    {
+        MatchManager match = MatchManager.Instance;
+        match.FindMoves(moves);
+        if (policy.ChooseDrop(match) is var (monster, target))
+        {
+            Tap(monster);
+            Tap(target);
+        }
+        else if (moves.Count > 0)
+        {
+            (Board from, Board to) = policy.Choose(match, moves, random);
+            Swap(from, to);
+        }
+        else if (match.IsAtRest)
+        {
+            throw new InvariantException("the board waits for a move, but has none");
+        }
+        else
+        {
+            Step();
+        }
+    }
 
     /// <summary>Steps until the board is at rest or the play is over.</summary>
     public void Settle() => StepUntil(() => MatchManager.Instance.IsAtRest || IsPlayOver, what: "the board to settle");

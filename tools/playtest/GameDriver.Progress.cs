@@ -38,7 +38,7 @@ public sealed partial class GameDriver
     public GameDriver BootToGame()
     {
         Boot();
-        StepUntil(() => GameManager.Instance is { loading: false } hub && hub.GetGameState() != GAMESTATE.Main, 10);
+        StepUntil(() => IsLoaded, 10);
         return this;
     }
 }

@@ -13,9 +13,16 @@ public sealed partial class GameDriver
         return tutorial.OpenPage;
     }
 
-    /// <summary>Does what a page asks for: its swap, its tap or its button.</summary>
+    /// <summary>Does what a page asks for, and waits for it to end.</summary>
     /// <exception cref="StuckException">That did not end the page.</exception>
     public void AnswerTutorialPage(TutorialInfo page)
+    {
+        ActOnTutorialPage(page);
+        StepUntil(() => TutorialManager.Instance.OpenPage != page, 2, $"page {page.m_Page} of stage {page.m_Stage}'s tutorial to end");
+    }
+
+    /// <summary>Makes a page's swap or its tap, or presses its button.</summary>
+    public void ActOnTutorialPage(TutorialInfo page)
     {
         Board[] touched = [.. page.List_MaskBoard.Where(cell => cell.touch).Select(cell => Cell(cell.coordinate.X, cell.coordinate.Y))];
         switch (touched)
@@ -27,11 +34,9 @@ public sealed partial class GameDriver
                 Tap(monster);
                 break;
             default:
-                Click(TutorialManager.NextButton);
+                TryClick(TutorialManager.NextButton);
                 break;
         }
-
-        StepUntil(() => TutorialManager.Instance.OpenPage != page, 2, $"page {page.m_Page} of stage {page.m_Stage}'s tutorial to end");
     }
 
     /// <summary>Follows the tutorial, if one is showing, to its end. A jelly monster that it leaves in hand is put down further along.</summary>

@@ -59,6 +59,10 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The built-in resources with a folder laid over them.</summary>
     public static ResourceLibrary ResourcesWith(string? folder) => folder is null ? BuiltIn : new(folder, ResourceLibrary.BuiltInFolder);
 
+    /// <summary>The preferences of a data folder, as the real program keeps them.</summary>
+    public static PreferenceFile PreferencesIn(string folder) =>
+        new(Path.Combine(Directory.CreateDirectory(folder).FullName, Brindlecove.Desktop.DataFolder.PreferencesName));
+
     /// <summary>Launches the game; the first step loads its first scene.</summary>
     public GameDriver Boot()
     {

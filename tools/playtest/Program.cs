@@ -8,6 +8,8 @@ internal static class Program
         new RootCommand("Plays the real game without a window, through pointer and key events.")
         {
             PlayCommand.Create(),
+            JourneyCommand.Create(),
+            SoakCommand.Create(),
             ShotsCommand.Create(),
             BenchCommand.Create(),
             TuneCommand.Create(),

@@ -39,6 +39,10 @@ public static class Invariants
         .. match.m_ListBoard.Where(IsHeld).Select(Holding),
     ]);
 
+    /// <summary>What went wrong; with the stack only where the message does not already say where.</summary>
+    public static string Explain(Exception error) =>
+        error is GameFaultException or InvariantException or StuckException ? error.Message : error.ToString();
+
     private static bool IsHeld(Board cell) => !cell.IsSettled || cell.m_PanelBrusting;
 
     private static string Holding(Board cell) => $"{cell} with {cell.m_Item?.m_ItemType ?? ItemType.None} is held:"

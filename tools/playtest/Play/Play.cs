@@ -5,10 +5,8 @@ namespace Brindlecove.Playtest;
 /// </summary>
 internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Random random)
 {
-    private const int PatienceFrames = 120 * Clock.StepsPerSecond;
     private const int Boosters = 3;
 
-    private readonly List<(Board From, Board To)> moves = [];
     private int firstFrame;
 
     /// <summary>When the board last came back to the player.</summary>
@@ -54,7 +52,7 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
         }
         catch (Exception error)
         {
-            return (Outcome.Error, error is GameFaultException or InvariantException ? error.Message : error.ToString());
+            return (Outcome.Error, Invariants.Explain(error));
         }
         finally
         {
@@ -74,7 +72,7 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
             bool waiting = Match.m_StepType == StepType.Wait;
             lastTurnFrame = waiting && !wasWaiting ? Clock.Frame : lastTurnFrame;
             wasWaiting = waiting;
-            if (Clock.Frame - lastTurnFrame > PatienceFrames)
+            if (Clock.Frame - lastTurnFrame > GameDriver.PatienceFrames)
             {
                 throw new StuckException(waiting && Match.IsAtRest ? "The board takes no move" : "The board does not come to rest");
             }
@@ -112,30 +110,7 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
         }
         else
         {
-            Move(atRest);
-        }
-    }
-
-    private void Move(bool atRest)
-    {
-        Match.FindMoves(moves);
-        if (policy.ChooseDrop(Match) is var (monster, target))
-        {
-            game.Tap(monster);
-            game.Tap(target);
-        }
-        else if (moves.Count > 0)
-        {
-            (Board from, Board to) = policy.Choose(Match, moves, random);
-            game.Swap(from, to);
-        }
-        else if (atRest)
-        {
-            throw new InvariantException("the board waits for a move, but has none");
-        }
-        else
-        {
-            game.Step();
+            game.Move(policy, random);
         }
     }
 

@@ -14,8 +14,8 @@ internal static class PlayCommand
         var boards = Arguments.Numbers("--boards", "Plays these generated boards instead of stages.");
         var seeds = Arguments.Numbers("--seeds", "The seeds to play each stage with.", 1);
         var policy = new Option<string>("--policy") { Description = "How to play.", DefaultValueFactory = _ => Player.DefaultPolicy };
-        var resources = new Option<string?>("--resources") { Description = "A folder laid over the built-in resources." };
-        var jobs = new Option<int>("--jobs") { Description = "How many processes play at once.", DefaultValueFactory = _ => 1 };
+        var resources = Arguments.ResourceFolder();
+        var jobs = Arguments.Jobs();
         var share = new Option<int[]>(ShareOption) { Hidden = true, AllowMultipleArgumentsPerToken = true, Arity = new(2, 2) };
         policy.AcceptOnlyFromAmong([.. Player.Policies.Keys]);
         var command = new Command("play", "Plays stages with a bot and checks the invariants.")
@@ -26,9 +26,9 @@ internal static class PlayCommand
         {
             bool generated = result.GetValue(boards) is [_, ..];
             int[] numbers = result.GetValue(generated ? boards : stages)!;
-            if (numbers.Length == 0 || result.GetValue(jobs) < 1 || result.GetValue(resources) is { } folder && !Directory.Exists(folder))
+            if (numbers.Length == 0 || result.GetValue(jobs) < 1)
             {
-                Console.Error.WriteLine("play needs --stages or --boards, at least one job, and a --resources folder that exists.");
+                Console.Error.WriteLine("play needs --stages or --boards, and at least one job.");
                 return 2;
             }
 

@@ -20,7 +20,8 @@ public sealed partial class UI_ThreeMatch
     /// <summary>Counts the label up by a video's moves. The callback, which adds them, runs while the last step still swells.</summary>
     public IEnumerator<Wait> CO_ADMoveLimitSetting(int _prvTotalcnt, int cnt, Action _EndCallback)
     {
-        int counted = 0;
+        // The board takes moves meanwhile, and those must not be counted back in.
+        int counted = 0, unspent = MatchMgr.m_CSD.limit_Move;
         Tween? swell = null;
         while (counted + 1 < cnt)
         {
@@ -28,14 +29,16 @@ public sealed partial class UI_ThreeMatch
             PlayEffect(Clip.MoveMake);
             swell = MoveLabel.Node.ScaleTo(1.3f, 0.3f).OnComplete(() =>
             {
-                MoveLabel.Show(_prvTotalcnt + ++counted);
+                MoveLabel.Show(_prvTotalcnt + ++counted - (unspent - MatchMgr.m_CSD.limit_Move));
                 MoveLabel.Node.SetScale(1);
             });
             yield return Wait.Frame;
         }
 
         MoveLabel.Node.SetScale(1);
+        int before = MatchMgr.m_CSD.limit_Move;
         _EndCallback();
+        unspent += MatchMgr.m_CSD.limit_Move - before;
     }
 
     public void BonusTime()
