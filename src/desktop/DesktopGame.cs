@@ -124,6 +124,7 @@ internal sealed class DesktopGame : IDisposable
             Window.SetIcon(icon);
         }
 
+        // Decoded ahead, a sound is on time the first time too.
         if (speakers.Mixer is not null)
         {
             foreach (var clip in App.Host.Resources.Clips.Values)

@@ -12,8 +12,7 @@ public sealed class DayStreak
     public static readonly DayStreak Retention = new(
         static save => new(ref save.RetentionCount, ref save.RetentionMonth, ref save.RetentionDay),
         [StoreKey.RetentionCount, StoreKey.RetentionMonth, StoreKey.RetentionDay],
-        [retention_d3, retention_d7, retention_d14],
-        attributedCounts: [2, 3, 7]);
+        [retention_d3, retention_d7, retention_d14]);
 
     /// <summary>Days on which a stage was played.</summary>
     public static readonly DayStreak Play = new(
@@ -36,18 +35,17 @@ public sealed class DayStreak
     private readonly Func<GameData, Counter> counterIn;
     private readonly string[] keys;
     private readonly Zelq_EVENT_NAME[] milestoneEvents;
-    private readonly int[] attributedCounts;
 
-    private DayStreak(Func<GameData, Counter> counterIn, string[] keys, Zelq_EVENT_NAME[] milestoneEvents, int[]? attributedCounts = null)
+    private DayStreak(Func<GameData, Counter> counterIn, string[] keys, Zelq_EVENT_NAME[] milestoneEvents)
     {
         this.counterIn = counterIn;
         this.keys = keys;
         this.milestoneEvents = milestoneEvents;
-        this.attributedCounts = attributedCounts ?? [];
     }
 
-    /// <summary>Counts today and reports a milestone. False, changing nothing, if today is counted already or the run has no date.</summary>
-    public bool CountToday()
+    /// <summary>Counts today. False, changing nothing, if today is counted already or the run has no date.</summary>
+    /// <param name="grown">Called when the streak has grown by a day, and not when it starts anew.</param>
+    public bool CountToday(Action grown)
     {
         var game = GameManager.Instance;
         var counter = counterIn(game.m_GameData);
@@ -57,32 +55,36 @@ public sealed class DayStreak
             return false;
         }
 
-        counter.Count = DayAfter(counter.Month, counter.Day, game.CalendarDay) == today ? counter.Count + 1 : 1;
+        if (DayAfter(counter.Month, counter.Day) == today)
+        {
+            counter.Count++;
+            grown();
+        }
+        else
+        {
+            counter.Count = 1;
+        }
+
         (counter.Month, counter.Day) = today;
         game.m_GameData.Store(keys);
-        ReportMilestone(counter.Count);
         Log.Info($"{keys[0]} {today.Month}/{today.Day} : {counter.Count}");
         return true;
     }
 
-    // None for the month 0 of a streak that was never counted.
-    private static (int, int)? DayAfter(int month, int day, int[] monthLengths) =>
-        month is < 1 or > 12 ? null
-        : day == monthLengths[month - 1] ? ((month % 12) + 1, 1)
-        : (month, day + 1);
-
-    private void ReportMilestone(int count)
+    /// <summary>Logs the streak's analytics event if its count stands at a milestone.</summary>
+    public void LogMilestone()
     {
-        if (attributedCounts.Contains(count))
-        {
-            Attribution.Track(Attribution.RetentionDay(count));
-        }
-
-        if (Array.IndexOf(Milestones, count) is >= 0 and var milestone)
+        if (Array.IndexOf(Milestones, counterIn(GameManager.Instance.m_GameData).Count) is >= 0 and var milestone)
         {
             AnalyticsManager.Instance.logEventZelq(milestoneEvents[milestone], "", "");
         }
     }
+
+    // None for the month 0 of a streak that was never counted.
+    private static (int, int)? DayAfter(int month, int day) =>
+        month is < 1 or > 12 ? null
+        : day == GameManager.CalendarDay[month - 1] ? ((month % 12) + 1, 1)
+        : (month, day + 1);
 
     private readonly ref struct Counter(ref int count, ref int month, ref int day)
     {

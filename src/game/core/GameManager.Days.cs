@@ -5,6 +5,8 @@ namespace Brindlecove.Game;
 // The network clock, and everything that depends on the day it gives.
 public sealed partial class GameManager
 {
+    private const int February = 1;
+    private const int CommonFebruary = 28;
     private const int LeapFebruary = 29;
 
     // Each reward hour lasts from its first UTC hour to the end of its last.
@@ -26,7 +28,7 @@ public sealed partial class GameManager
     };
 
     /// <summary>The lengths of the months in the network clock's year, January first.</summary>
-    public int[] CalendarDay { get; } = [31, 28, 31, 30, 31, 30, 31, 31, 30, 31, 30, 31];
+    public static int[] CalendarDay { get; } = [31, CommonFebruary, 31, 30, 31, 30, 31, 31, 30, 31, 30, 31];
 
     /// <summary>The time in UTC by the time server, else by the device. Blocks for up to three seconds.</summary>
     public static DateTime GetNetworkTime()
@@ -56,10 +58,10 @@ public sealed partial class GameManager
         (CurrentMonth, CurrentDay) = (now.Month, now.Day);
         if (now.Year % 4 == 0)
         {
-            CalendarDay[1] = LeapFebruary;
+            CalendarDay[February] = LeapFebruary;
         }
 
-        if (DayStreak.Retention.CountToday())
+        if (DayStreak.Retention.CountToday(CheckZelq_RetentionCount))
         {
             Attribution.Track(Attribution.DailyRetention);
         }
@@ -73,6 +75,17 @@ public sealed partial class GameManager
         {
             dailyrewardchk |= now.Hour >= from && now.Hour <= to && granted.Set(m_GameData, true);
         }
+    }
+
+    /// <summary>Reports a milestone in the streak of days on which the game was opened.</summary>
+    public void CheckZelq_RetentionCount()
+    {
+        if (m_GameData.RetentionCount is 2 or 3 or 7)
+        {
+            Attribution.Track(Attribution.RetentionDay(m_GameData.RetentionCount));
+        }
+
+        DayStreak.Retention.LogMilestone();
     }
 
     /// <summary>Reports the first arrival at a milestone stage, once for each save.</summary>

@@ -6,7 +6,7 @@ namespace Brindlecove.Game;
 /// </summary>
 public sealed partial class GameManager : Component, IAppListener
 {
-    static GameManager() => App.OnBoot(() => Instance = null!);
+    static GameManager() => App.OnBoot(() => (Instance, CalendarDay[February]) = (null!, CommonFebruary));
 
     public static GameManager Instance { get; private set; } = null!;
 

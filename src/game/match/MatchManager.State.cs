@@ -131,9 +131,12 @@ public sealed partial class MatchManager
         StageFailCount(true);
     }
 
+    /// <summary>Reports a milestone in the streak of days on which a stage was played.</summary>
+    public void CheckZelq_RetentionCountPlay() => DayStreak.Play.LogMilestone();
+
     private void ReportStageBegin()
     {
-        DayStreak.Play.CountToday();
+        DayStreak.Play.CountToday(CheckZelq_RetentionCountPlay);
         ReportBehavior("begin", Zelq_EVENT_NAME.stage_begin);
         if (Save.SSD_GetData(m_StageIndex).TotalClearCnt == 0)
         {

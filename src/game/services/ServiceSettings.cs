@@ -3,13 +3,13 @@ namespace Brindlecove.Game;
 /// <summary>The keys and ids of the game's outside accounts, from the settings. The keys are never logged.</summary>
 public static class ServiceSettings
 {
-    public static string AdSdkKey => Settings.Get("adSdkKey");
+    public static string SdkKey => Settings.Get("adSdkKey");
 
-    public static string BannerAdUnitId => Settings.Get("bannerAdUnitId");
+    public static string bannerAdUnitId => Settings.Get("bannerAdUnitId");
 
-    public static string InterstitialAdUnitId => Settings.Get("interstitialAdUnitId");
+    public static string InterstitialADUnitId => Settings.Get("interstitialAdUnitId");
 
-    public static string RewardedAdUnitId => Settings.Get("rewardedAdUnitId");
+    public static string rewardedAdUnitId => Settings.Get("rewardedAdUnitId");
 
     public static string PreBidApplicationId => Settings.Get("preBidApplicationId");
 
@@ -21,19 +21,11 @@ public static class ServiceSettings
 
     public static string PreBidRewardedSlot => Settings.Get("preBidRewardedSlot");
 
-    public static bool SendAdRevenue => Settings.GetInt("sendAdRevenue") != 0;
+    public static bool _SendAdRevenue => Settings.GetInt("sendAdRevenue") != 0;
 
     public static string CrashApiKey => Settings.Get("crashApiKey");
 
-    public static string BackEndUrl => Settings.Get("backEndUrl");
-
     public static TimeSpan BackEndTimeout => TimeSpan.FromMilliseconds(Math.Max(1, Settings.GetInt("backEndTimeoutMs")));
-
-    public static string TolvaKey => Settings.Get("tolvaKey");
-
-    public static string BackupKey => Settings.Get("encryptKey");
-
-    public static string BackupIV => Settings.Get("encryptIV");
 
     public static string BestScoreBoard => Settings.Get("leaderboardScore");
 

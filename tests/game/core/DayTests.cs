@@ -15,6 +15,7 @@ public sealed class DayTests : ServiceTest
     [InlineData("2027-02-28", "2027-03-01", 2)]
     [InlineData("2028-02-29", "2028-03-01", 2)]
     [InlineData("2028-02-28", "2028-03-01", 1)]
+    [InlineData("2028-02-28", "2029-03-01", 2)]
     [InlineData("2027-03-30", "2027-04-01", 1)]
     [InlineData("2027-03-05", "2027-04-06", 1)]
     public void AStreakGrowsOnlyOnTheDayAfter(string first, string second, int count)
@@ -32,10 +33,16 @@ public sealed class DayTests : ServiceTest
     public void TwoWeeksInARowReportEachMilestoneOnce()
     {
         Start();
-        DayStreak[] streaks = [DayStreak.Retention, DayStreak.Play, DayStreak.Interstitials, DayStreak.RewardedAds];
+        Action[] streaks =
+        [
+            () => DayStreak.Retention.CountToday(Hub.CheckZelq_RetentionCount),
+            () => DayStreak.Play.CountToday(MatchManager.Instance.CheckZelq_RetentionCountPlay),
+            AdMediationManager.Instance.CheckInterCount,
+            AdMediationManager.Instance.CheckRewardCount,
+        ];
         for (int day = 0; day < 15; day++, Hub.CurrentDay++)
         {
-            Array.ForEach([.. streaks, .. streaks], streak => streak.CountToday());
+            Array.ForEach([.. streaks, .. streaks], countToday => countToday());
         }
 
         var expected =
@@ -68,8 +75,8 @@ public sealed class DayTests : ServiceTest
     {
         Game.HasNetwork = false;
         Start();
-        Assert.False(DayStreak.RewardedAds.CountToday());
-        Assert.Equal((0, 0, 0), (Hub.CurrentMonth, Save.RetentionCount, TimesReported("daily_first_open")));
+        AdMediationManager.Instance.CheckRewardCount();
+        Assert.Equal((0, 0, 0, 0), (Hub.CurrentMonth, Save.RetentionCount, Save.RewardCount, TimesReported("daily_first_open")));
     }
 
     [Fact]

@@ -90,6 +90,26 @@ public sealed class GameManagerTests : BareGame
         Assert.Equal(won.PadRight(Config.StageCount, '0'), save.BestStartData);
     }
 
+    [Fact]
+    public void AnAgeIsStoredOnceItsDialogHasLeftAndIsForgottenAtTheNextStart()
+    {
+        Game.WithProgress(12).BootToGame();
+        Hub.AgePopupObj = Scenes.Root.Add(Group("Age", Group("Dimmer"), NodeOf(out Toggle adult, new Toggle(mark: null), "18")));
+        Hub.CheckToggle(adult);
+        Hub.SetAge();
+        Game.StepSeconds(0.3f);
+        Assert.True(Hub.AgePopupObj.Active, "No age is chosen yet.");
+
+        adult.IsOn = true;
+        Hub.CheckToggle(adult);
+        Hub.SetAge();
+        Game.StepSeconds(0.3f);
+        Assert.Equal((false, true, "18"), (Hub.AgePopupObj.Active, Hub.isSetAge, SecurityPlayerPrefs.GetString("AGE")));
+
+        Game.BootToGame();
+        Assert.Equal((true, ""), (SecurityPlayerPrefs.GetBool("AGEKEY"), SecurityPlayerPrefs.GetString("AGE")));
+    }
+
     private sealed class CountingScreen() : UI_Base(GAMESTATE.CarPort)
     {
         public int Starts { get; private set; }

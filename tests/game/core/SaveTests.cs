@@ -101,7 +101,7 @@ public sealed class SaveTests : BareGame
     [InlineData("MyItemCnt", "[1,2]")]
     [InlineData("MyItemCnt", "[1,-2,3]")]
     [InlineData("MyItemCnt", "null")]
-    [InlineData("CurrentStage", "292")]
+    [InlineData("CurrentStage", "293")]
     [InlineData("CurrentStage", "-1")]
     [InlineData("MyGold", "-5")]
     [InlineData("FreeRewardnowindex", "99")]

@@ -105,9 +105,12 @@ public sealed class SoundTests : BareGame
     {
         Sounds.PlayEffect("unknown");
         Sounds.PlayEffect("unknown");
+        Sounds.PlayBGM("no tune");
+        Sounds.PlayBGM("no tune");
 
         Assert.Throws<GameFaultException>(() => Game.Step());
         Assert.Single(Game.Log, "error: 사운드 없음 : unknown");
+        Assert.Single(Game.Log, "error: clip이 없습니다. clip 이름을 확인하세요!");
     }
 
     [Fact]

@@ -193,6 +193,33 @@ public sealed class AdTests : ServiceTest
     }
 
     [Fact]
+    public void TheBannerAndTheListenersEndWithTheirScene()
+    {
+        Start();
+        AdManager.ShowBanner(true);
+        Scenes.Load(SceneName.Logo);
+        Game.Step(2);
+        Assert.Null(Scenes.FindNode("Banner"));
+
+        Game.StepUntil(() => Scenes.Current == SceneName.Main && Hub.GetGameState() == GAMESTATE.WorldMap);
+        Game.Step(10);
+        Assert.Equal(2, Game.Log.Count(line => line.StartsWith("Consent dialog state")));
+        Assert.Equal(2, TimesReported("token", "push"));
+    }
+
+    [Fact]
+    public void TheFirstReadyAdapterShowsTheAdAndItsClickIsReportedWithItsLocation()
+    {
+        Start();
+        Ads.AdManagers.Insert(0, new AdBase());
+        Assert.True(Ads.Ad_Show(null, null, LOG_EVENT_NAME.AD, LOG_EVENT_PARAM_NAME.location, "freecoin"));
+        Assert.NotNull(Game.Services.Screens.Top);
+
+        AdBase.SendRewardADAnalyticsInfo();
+        Assert.Equal("""AD{"location":"freecoin_click"}""", Reported()[^1]);
+    }
+
+    [Fact]
     public void MinimisingDuringAnAdDoesNotResumeTheGameBehindIt()
     {
         Start();

@@ -169,10 +169,10 @@ public sealed class BackEndTests : ServiceTest
         Assert.Equal(before, Game.Preferences.Load());
     }
 
-    private static string Enciphered(string json) => QuomCrypt.AESEncrypt256(json, ServiceSettings.TolvaKey, 32);
+    private static string Enciphered(string json) => QuomCrypt.AESEncrypt256(json, Settings.Get("tolvaKey"), 32);
 
     private static string Plain(string form) =>
-        QuomCrypt.AESDecrypt256(form.Split('&')[2]["data=".Length..], ServiceSettings.TolvaKey, 32).TrimEnd('\0');
+        QuomCrypt.AESDecrypt256(form.Split('&')[2]["data=".Length..], Settings.Get("tolvaKey"), 32).TrimEnd('\0');
 
     private void Answer(string json) => server.Answer(Enciphered(json));
 

@@ -10,7 +10,7 @@ public sealed class CipherTests : ServiceTest
 
     public CipherTests() => Game.BootEmpty();
 
-    private static string Key => ServiceSettings.TolvaKey;
+    private static string Key => Settings.Get("tolvaKey");
 
     [Fact]
     public void TheRequestCipherGivesTheKnownAnswers() => Assert.All(Vectors.GetProperty("request").EnumerateArray(), vector =>

@@ -1,5 +1,7 @@
 using Brindlecove.Game;
 using Brindlecove.Local;
+using Brindlecove.Playtest;
+using Brindlecove.Stages;
 
 namespace Brindlecove.Tests.Services;
 
@@ -57,6 +59,32 @@ public sealed class DeviceTests : ServiceTest
         Game.Settings["developerPageUrl"] = "https://localhost/games";
         Native_Brige.CallMoreGame();
         Assert.Equal(["https://localhost/games"], Game.Desktop.Opened);
+    }
+
+    [Fact]
+    public void ANativeResumePausesAStageThatWaitsForInput()
+    {
+        Start(GameDriver.PracticeStage);
+        Game.OpenStage(GameDriver.PracticeStage, Sketch.Parse("board\n. . . .\n. . . .\n. . . .\n. . . .")).BeginPlay();
+        Scenes.Find<Native_Brige>()!.onResume("");
+        Assert.Equal(PopupId.Pause, Popup_Manager.INSTANCE.Top);
+    }
+
+    [Fact]
+    public void TheDevelopersCaptureIsFiledByDateAndTheGeneralShareOpensItsPicture()
+    {
+        Game.BootEmpty();
+        Scenes.Root.Add(NodeOf(out ScreenCapture capture, new ScreenCapture()));
+        capture.screenCapture2();
+        Game.Step();
+        string file = Assert.Single(Directory.GetFiles(Path.Combine(Game.DataFolder, "ScreenShot")));
+        Assert.Matches(@"capture_\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$", file);
+
+        GeneralShare.shareText("Title", "Text");
+        GeneralShare.shareImageWithText("Title", "Text", capture.captureTexture!);
+        string shared = Path.Combine(Game.DataFolder, "ShareImage.png");
+        Assert.Equal([new Uri(shared).AbsoluteUri], Game.Desktop.Opened);
+        Assert.Equal(File.ReadAllBytes(file), File.ReadAllBytes(shared));
     }
 
     [Fact]

@@ -35,6 +35,38 @@ public sealed class GameServicesTests : ServiceTest
         Assert.Equal((StartingGold, 11, stars, true), (Save.MyGold, Save.CurrentStage, Save.GetBestStarCount(5), Save.LoginChk));
     }
 
+    [Fact]
+    public void TheCopyOfAPlayerWhoHasWonTheLastStageCanBeRestored()
+    {
+        Start(Config.StageCount);
+        SecurityPlayerPrefs.SetInt(StoreKey.CurrentStage, Config.StageCount);
+        Prefs.Save();
+        Relaunch();
+        Save.SetBestStarCount(Config.StageCount, 3);
+        Assert.NotNull(GameData.FromJson(DataManager.Serialize(Save)));
+
+        Game.SignIn();
+        Open(SaveGameType.Save);
+        AssertNotice(TextId.ProgressSaved);
+        Open(SaveGameType.Load);
+        AssertNotice(TextId.ProgressRestored);
+        Assert.False(StageItemManager.Instance.HasStageLeft);
+    }
+
+    [Fact]
+    public void TheOtherPlatformSignsInAndShowsTheAchievementsThatAskedForIt()
+    {
+        Start();
+        Scenes.Root.Add(NodeOf(out OtherServices_Manager other, new OtherServices_Manager()));
+        Hub.m_Achivementloginchk = true;
+        other.LoginServices();
+        Game.StepSeconds(1);
+        Game.Click("ConfirmSignIn");
+        Game.Step(2);
+        Assert.True(SecurityPlayerPrefs.GetBool("Login"));
+        Assert.Equal(nameof(AchievementsScreen), Game.Services.Screens.Top?.Name);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not json")]

@@ -24,10 +24,11 @@ public class EffectRestore : BaseRestore
 /// <summary>Restarts its object's animation at each activation, and returns the object when that has played.</summary>
 public class AnimatorRestore : BaseRestore
 {
+    private Animator m_Animator => field ??= Node.Get<Animator>();
+
     protected override void OnEnable()
     {
-        var animator = Node.Get<Animator>();
-        animator.Play(animator.Current.Name);
-        SetRestoreTime(animator.Current.Length);
+        m_Animator.Play(m_Animator.Current.Name);
+        SetRestoreTime(m_Animator.Current.Length);
     }
 }

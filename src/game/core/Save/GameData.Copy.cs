@@ -8,6 +8,9 @@ public sealed partial class GameData
     private const int SpecialMissionSteps = 5;
     private const int LastMonth = 12;
 
+    // Once the last stage is won, the newest open stage is the one past the end of the map.
+    private const int OpenStagesAtMost = Config.StageCount + 1;
+
     /// <summary>The record in a copy's JSON; null, with the reason logged, when the game could not safely run on it.</summary>
     public static GameData? FromJson(string text)
     {
@@ -37,10 +40,10 @@ public sealed partial class GameData
         TableDataManager tables = TableDataManager.Instance;
         (bool IsSound, string Fault)[] checks =
         [
-            (BestStartData?.Length <= Config.StageCount && StarsByStage().All(best => IsStars(best.Stars))
+            (BestStartData?.Length <= OpenStagesAtMost && StarsByStage().All(best => IsStars(best.Stars))
                 && BestStars?.Values.All(IsStars) == true, "its best stars are not one digit from 0 to 3 for each stage"),
             (MyItemCnt?.Count == BoosterKinds && MyItemCnt.Min() >= 0, "it does not hold three booster counts"),
-            (IsRow(CurrentStage, Config.StageCount), "its stage is not on the map"),
+            (IsRow(CurrentStage, OpenStagesAtMost), "its stage is not on the map"),
             (MyGold >= 0 && MyStar >= 0 && MyRewardStar >= 0, "its gold or stars are negative"),
             (IsRow(MyRewardStarIndex, tables.m_StarRewardlist.Count) && IsRow(FreeRewardnowindex, tables.m_FreeRewardlist.Count)
                 && IsRow(CurrentPart, tables.m_missiongold.Count) && NowMissionLevel is >= 0 and <= SpecialMissionSteps

@@ -12,9 +12,11 @@ public static class SecurityPlayerPrefs
 {
     private const string SaltSetting = "saveSalt";
     private const int SaltBytes = 8;
-    private const int KeyBytes = 32;
-    private const int BlockBytes = 16;
-    private const int DigestLength = 32;
+    private const int keySize = 256;
+    private const int blockSize = 128;
+    private const int _hashLen = 32;
+    private const int KeyBytes = keySize / 8;
+    private const int BlockBytes = blockSize / 8;
     private const int Rounds = 1000;
 
     private static Material? material;
@@ -55,10 +57,10 @@ public static class SecurityPlayerPrefs
     public static void DeleteAll() => Prefs.DeleteAll();
 
     public static string Encrypt(string text) =>
-        Convert.ToBase64String(Derived.Cipher.EncryptCbc(Encoding.UTF8.GetBytes(text), Derived.Iv));
+        Convert.ToBase64String(Derived.Cipher.EncryptCbc(Encoding.UTF8.GetBytes(text), Derived._iv));
 
     public static string Decrypt(string text) =>
-        Encoding.UTF8.GetString(Derived.Cipher.DecryptCbc(Convert.FromBase64String(text), Derived.Iv));
+        Encoding.UTF8.GetString(Derived.Cipher.DecryptCbc(Convert.FromBase64String(text), Derived._iv));
 
     public static string MakeHash(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
@@ -78,13 +80,13 @@ public static class SecurityPlayerPrefs
             return "";
         }
 
-        return text.Length >= DigestLength && MakeHash(text[..^DigestLength]) == text[^DigestLength..] ? text[..^DigestLength] : "";
+        return text.Length >= _hashLen && MakeHash(text[..^_hashLen]) == text[^_hashLen..] ? text[..^_hashLen] : "";
     }
 
     private static T Get<T>(string key, T def) where T : struct, IParsable<T> =>
         T.TryParse(GetSecurityValue(key), CultureInfo.InvariantCulture, out T value) ? value : def;
 
-    private static string EntryName(string key) => MakeHash(key + Derived.SaltForKey);
+    private static string EntryName(string key) => MakeHash(key + Derived._saltForKey);
 
     private static Material Derive()
     {
@@ -93,10 +95,18 @@ public static class SecurityPlayerPrefs
             Rfc2898DeriveBytes.Pbkdf2(Settings.Get(setting), salt, Rounds, HashAlgorithmName.SHA1, length);
 
         byte[] keyAndIv = Stretch("saveCipherPassword", KeyBytes + BlockBytes);
-        var cipher = Aes.Create();
-        cipher.Key = keyAndIv[..KeyBytes];
-        return new Material(Convert.ToBase64String(Stretch("saveKeyNamePassword", BlockBytes)), cipher, keyAndIv[KeyBytes..]);
+        return new Material(Convert.ToBase64String(Stretch("saveKeyNamePassword", BlockBytes)), keyAndIv[..KeyBytes], keyAndIv[KeyBytes..]);
     }
 
-    private sealed record Material(string SaltForKey, Aes Cipher, byte[] Iv);
+    private sealed record Material(string _saltForKey, byte[] _keys, byte[] _iv)
+    {
+        public Aes Cipher => field ??= CreateCipher();
+
+        private Aes CreateCipher()
+        {
+            var cipher = Aes.Create();
+            cipher.Key = _keys;
+            return cipher;
+        }
+    }
 }

@@ -80,7 +80,9 @@ public static partial class StoreKey
     public const string MissionTime = "MissionTime";
     public const string FreeCoinTime = "FreeCoinTime";
 
+    private const string sd_key = "SSD_";
+
     public static string MyItem(CashItem booster) => $"MyItem{(int)booster}";
 
-    public static string StageRecord(int stage) => $"SSD_{stage}";
+    public static string StageRecord(int stage) => $"{sd_key}{stage}";
 }

@@ -84,6 +84,4 @@ public static class Clip
     public const string YCrush = "y_crush";
     public const string ZuruzuroEat = "zuruzuro_eat";
     public const string ZuruzuroJump = "zuruzuro_jump";
-
-    public static readonly IReadOnlyList<string> Music = [IntroBgm, PlayBgm1, PlayBgm2, ClearBgm, Movehurryup];
 }

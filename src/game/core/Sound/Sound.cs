@@ -3,8 +3,8 @@ namespace Brindlecove.Game;
 /// <summary>One clip, and the players it may start on.</summary>
 public sealed class Sound(AudioClip clip, IEnumerable<AudioPlayer> sharedPlayers, Node owner)
 {
-    private readonly List<AudioPlayer> players = [.. sharedPlayers];
-    private float? startedAt;
+    private readonly List<AudioPlayer> List_Source = [.. sharedPlayers];
+    private float? Nowtime;
 
     public AudioClip Clip => clip;
 
@@ -16,13 +16,13 @@ public sealed class Sound(AudioClip clip, IEnumerable<AudioPlayer> sharedPlayers
     /// </summary>
     public void Play(bool loop, float volume)
     {
-        if (startedAt == Clock.Time)
+        if (Nowtime == Clock.Time)
         {
             return;
         }
 
-        startedAt = Clock.Time;
-        AudioPlayer? player = players.Find(static player => !player.IsPlaying);
+        Nowtime = Clock.Time;
+        AudioPlayer? player = List_Source.Find(static player => !player.IsPlaying);
         if (player is null)
         {
             Log.Error("MaxSound 적습니다. 일부 Effect사운드가 출력되지 않았습니다.");
@@ -32,7 +32,7 @@ public sealed class Sound(AudioClip clip, IEnumerable<AudioPlayer> sharedPlayers
             }
 
             player = owner.Add(new Node("MaxSoundOver")).Add(new AudioPlayer());
-            players.Add(player);
+            List_Source.Add(player);
         }
 
         player.Node.Active = true;
@@ -51,7 +51,7 @@ public sealed class Sound(AudioClip clip, IEnumerable<AudioPlayer> sharedPlayers
         }
 
         PlayAudio = null;
-        startedAt = null;
+        Nowtime = null;
     }
 
     internal Tween FadeTo(float volume, float seconds) =>

@@ -8,7 +8,8 @@ public sealed class SoundManager : Singleton<SoundManager>
     private const float FadeSeconds = 0.5f;
     private const float FadeGap = 0.01f;
 
-    private readonly Dictionary<string, Sound> sounds = [];
+    private readonly Dictionary<string, Sound> Dic_Sound = [];
+    private readonly AudioPlayer[] AudioObjs = [.. Enumerable.Range(0, MaxSound).Select(_ => new AudioPlayer())];
     private readonly HashSet<string> reportedMissing = [];
 
     /// <summary>The running change of music or fade to silence.</summary>
@@ -34,11 +35,11 @@ public sealed class SoundManager : Singleton<SoundManager>
             return;
         }
 
-        if (sounds.TryGetValue(clip, out Sound? sound))
+        if (Dic_Sound.TryGetValue(clip, out Sound? sound))
         {
             sound.Play(loop, volume);
         }
-        else if (reportedMissing.Add(clip))
+        else
         {
             ReportMissing(clip, "사운드 없음 : " + clip);
         }
@@ -59,7 +60,7 @@ public sealed class SoundManager : Singleton<SoundManager>
             return;
         }
 
-        if (!sounds.TryGetValue(clip, out Sound? next))
+        if (!Dic_Sound.TryGetValue(clip, out Sound? next))
         {
             ReportMissing(clip, "clip이 없습니다. clip 이름을 확인하세요!");
         }
@@ -95,17 +96,10 @@ public sealed class SoundManager : Singleton<SoundManager>
     {
         isBGM = SecurityPlayerPrefs.GetBool(StoreKey.Bg_Snd, true);
         isEffect = SecurityPlayerPrefs.GetBool(StoreKey.Effect_Snd, true);
-        AudioPlayer[] players = [.. Enumerable.Range(0, MaxSound).Select(_ => new AudioPlayer())];
-        Node.Holding(players.Select((player, i) => NodeOf(player, $"AuidoSource{i}").Hidden()));
+        Node.Holding(AudioObjs.Select((player, i) => NodeOf(player, $"AuidoSource{i}").Hidden()));
         foreach (AudioClip clip in Resources.ClipNames.Select(Resources.Clip).OfType<AudioClip>())
         {
-            sounds.Add(clip.Name, new Sound(clip, players, Node));
-
-            // Decoded ahead, an effect is on time the first time too.
-            if (App.Host.Mixer is not null && !Clip.Music.Contains(clip.Name))
-            {
-                _ = clip.Decoded;
-            }
+            Dic_Sound.Add(clip.Name, new Sound(clip, AudioObjs, Node));
         }
     }
 
@@ -155,9 +149,12 @@ public sealed class SoundManager : Singleton<SoundManager>
         (curBGM, isBGMPlaying) = (null, false);
     }
 
-    private static void ReportMissing(string clip, string line)
+    private void ReportMissing(string clip, string line)
     {
-        Log.Error(line);
-        Log.Missing("clip", clip);
+        if (reportedMissing.Add(clip))
+        {
+            Log.Error(line);
+            Log.Missing("clip", clip);
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Brindlecove.Game;
 /// </summary>
 public sealed class TableLoadManager(Sprite Progress_bar) : Component
 {
-    private const float m_MaxProcess = 10;
+    private const int m_MaxProcess = 10;
 
     private int m_Process;
 
@@ -23,7 +23,7 @@ public sealed class TableLoadManager(Sprite Progress_bar) : Component
         foreach (Action load in (Action[])[tables.Load_GateWay, tables.Load_GoldBox, tables.Load_Shop, tables.Load_DailyReward])
         {
             load();
-            Progress_bar.FillAmount = ++m_Process / m_MaxProcess;
+            Progress_bar.FillAmount = ++m_Process / (float)m_MaxProcess;
         }
 
         tables.Load_FoodTruck();

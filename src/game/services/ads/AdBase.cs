@@ -5,6 +5,10 @@ namespace Brindlecove.Game;
 /// <summary>The base of the ad-network adapters that stand behind <see cref="AdManager"/>.</summary>
 public class AdBase : Component
 {
+    // The readiness kept by an adapter that does not ask its network: of a rewarded ad, and of every kind.
+    protected bool m_IsAdReady;
+    protected bool m_IsAdTypeReady;
+
     private static string RewardADLocation = "";
     private static LOG_EVENT_NAME event_name;
     private static LOG_EVENT_PARAM_NAME event_param_name;
@@ -20,10 +24,7 @@ public class AdBase : Component
     }
 
     /// <summary>Whether a rewarded ad is loaded.</summary>
-    public virtual bool IsAdReady { get; set; }
-
-    /// <summary>The readiness of every kind, for an adapter that does not ask its network.</summary>
-    public bool m_IsAdTypeReady { get; set; }
+    public virtual bool IsAdReady { get => m_IsAdReady; set => m_IsAdReady = value; }
 
     /// <summary>Logs a click on the last rewarded request, if that request named an event.</summary>
     public static void SendRewardADAnalyticsInfo()

@@ -25,9 +25,9 @@ public sealed class AdMediationManager : AdBase
 
     public AdMediationManager()
     {
-        banner = mediation.Banner(ServiceSettings.BannerAdUnitId);
-        interstitial = mediation.Interstitial(ServiceSettings.InterstitialAdUnitId);
-        rewarded = mediation.Rewarded(ServiceSettings.RewardedAdUnitId);
+        banner = mediation.Banner(ServiceSettings.bannerAdUnitId);
+        interstitial = mediation.Interstitial(ServiceSettings.InterstitialADUnitId);
+        rewarded = mediation.Rewarded(ServiceSettings.rewardedAdUnitId);
     }
 
     public static AdMediationManager Instance { get; private set; } = null!;
@@ -53,14 +53,8 @@ public sealed class AdMediationManager : AdBase
     public override void Init()
     {
         StartPreBid();
-        mediation.Initialized += () =>
-        {
-            Log.Info("Consent dialog state: " + mediation.ConsentDialogState);
-            SetUpBanner();
-            SetUpInterstitial();
-            SetUpRewarded();
-        };
-        mediation.Start(ServiceSettings.AdSdkKey);
+        mediation.Initialized += SetUpUnits;
+        mediation.Start(ServiceSettings.SdkKey);
     }
 
     public override void Ad_Show(LOG_EVENT_NAME eventName, LOG_EVENT_PARAM_NAME eventParamName, string location)
@@ -118,10 +112,49 @@ public sealed class AdMediationManager : AdBase
 
     public void LoadInterstitial() => Load(interstitial, ref IsFirstLoad, ServiceSettings.PreBidInterstitialSlot);
 
+    /// <summary>Counts today in the streak of days with a rewarded ad.</summary>
+    public void CheckRewardCount() => DayStreak.RewardedAds.CountToday(CheckZelq_RetentionCountReward);
+
+    /// <summary>Counts today in the streak of days with an interstitial.</summary>
+    public void CheckInterCount() => DayStreak.Interstitials.CountToday(CheckZelq_RetentionCount);
+
+    public void CheckZelq_RetentionCountReward() => DayStreak.RewardedAds.LogMilestone();
+
+    public void CheckZelq_RetentionCount() => DayStreak.Interstitials.LogMilestone();
+
+    public void SendAdRevenueData(AdInfo adInfo)
+    {
+        if (ServiceSettings._SendAdRevenue)
+        {
+            OutsideServices.Current.Analytics.LogEvent("ad_impression",
+                new EventParameter("ad_platform", mediation.Name),
+                new EventParameter("ad_source", adInfo.NetworkName),
+                new EventParameter("ad_unit_name", adInfo.AdUnitId),
+                new EventParameter("ad_format", adInfo.Format),
+                new EventParameter("value", adInfo.Revenue),
+                new EventParameter("currency", "USD"));
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
         Instance = this;
+    }
+
+    // The service and its banner outlive the scene, which the level editor leaves and loads again.
+    protected override void OnDestroy()
+    {
+        mediation.Initialized -= SetUpUnits;
+        DestroyBanner();
+    }
+
+    private void SetUpUnits()
+    {
+        Log.Info("Consent dialog state: " + mediation.ConsentDialogState);
+        SetUpBanner();
+        SetUpInterstitial();
+        SetUpRewarded();
     }
 
     private void StartPreBid()
@@ -154,7 +187,7 @@ public sealed class AdMediationManager : AdBase
         {
             SendAdRevenueData(ad);
             Attribution.Track(Attribution.InterstitialRevenue);
-            DayStreak.Interstitials.CountToday();
+            CheckInterCount();
         };
         interstitial.Hidden += _ => AtEndOfFrame(() =>
         {
@@ -196,7 +229,7 @@ public sealed class AdMediationManager : AdBase
     {
         rewardedOnScreen = false;
         AdManager.Instance.IsAdPlaying = false;
-        DayStreak.RewardedAds.CountToday();
+        CheckRewardCount();
         AtEndOfFrame(static () =>
         {
             Log.Info("VideoAd 보상");
@@ -244,20 +277,6 @@ public sealed class AdMediationManager : AdBase
         {
             unit.SetLocalExtraParameter(key, answer);
             goOn();
-        }
-    }
-
-    private void SendAdRevenueData(AdInfo adInfo)
-    {
-        if (ServiceSettings.SendAdRevenue)
-        {
-            OutsideServices.Current.Analytics.LogEvent("ad_impression",
-                new EventParameter("ad_platform", mediation.Name),
-                new EventParameter("ad_source", adInfo.NetworkName),
-                new EventParameter("ad_unit_name", adInfo.AdUnitId),
-                new EventParameter("ad_format", adInfo.Format),
-                new EventParameter("value", adInfo.Revenue),
-                new EventParameter("currency", "USD"));
         }
     }
 

@@ -90,8 +90,10 @@ public sealed class AnalyticsManager
         }
     }
 
+    /// <summary>Starts listening to push messaging; once only, however often the main scene starts.</summary>
     public void initCloudMessaging()
     {
+        destroyEventHandler();
         OutsideServices.Current.PushMessaging.TokenReceived += OnTokenReceived;
         OutsideServices.Current.PushMessaging.MessageReceived += OnMessageReceived;
     }

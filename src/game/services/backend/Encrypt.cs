@@ -7,9 +7,9 @@ namespace Brindlecove.Game;
 /// <summary>The cipher around a player save in the back-end's back-ups (AES-128, CBC, PKCS #7), and a password-based pair for texts.</summary>
 public static class Encrypt
 {
-    private static string encryptKey => ServiceSettings.BackupKey;
+    private static string encryptKey => Settings.Get("encryptKey");
 
-    private static string encryptIV => ServiceSettings.BackupIV;
+    private static string encryptIV => Settings.Get("encryptIV");
 
     /// <summary>Gives none when the cipher fails.</summary>
     public static byte[]? EncryptByteArray(byte[]? data) =>

@@ -24,31 +24,34 @@ public sealed class QuomTolvaRest : Component
 
     public static QuomTolvaRest Instance => _instance ??= Scenes.Find<QuomTolvaRest>() ?? CreateKept();
 
+    private static string url => Settings.Get("backEndUrl");
+
+    private static string tolvaKey => Settings.Get("tolvaKey");
+
+    /// <summary>An empty form post to the server.</summary>
     /// <exception cref="HttpRequestException">The server's address is not set to an HTTPS address.</exception>
-    public HttpRequestMessage getRequest(string form)
+    public HttpRequestMessage getRequest()
     {
-        if (!Uri.TryCreate(ServiceSettings.BackEndUrl, UriKind.Absolute, out var url) || url.Scheme != Uri.UriSchemeHttps)
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttps)
         {
             throw new HttpRequestException("The back-end server has no HTTPS address.");
         }
 
-        var content = new ByteArrayContent(Encoding.UTF8.GetBytes(form));
-        content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
-        return new HttpRequestMessage(HttpMethod.Post, url) { Content = content };
+        return new HttpRequestMessage(HttpMethod.Post, address) { Content = Form("") };
     }
 
     /// <summary>Sends a request and hands its answer on. False when there was no answer, or none that could be used.</summary>
     public bool HttpsPost(int id, string function, string json)
     {
         // The server reads the values as they are: the Base64 is not percent-encoded.
-        string data = QuomCrypt.AESEncrypt256(json, ServiceSettings.TolvaKey, ivSize);
+        string data = QuomCrypt.AESEncrypt256(json, tolvaKey, ivSize);
         string form = $"serviceName={serviceName}&function={function}&data={data}&length={json.Length}";
         try
         {
             byte[] body = Exchange(form).GetAwaiter().GetResult();
             OnTolvaResponse?.Invoke(id, body.Length == 0
                 ? "request error : response length <= 0"
-                : QuomCrypt.AESDecrypt256(Encoding.UTF8.GetString(body), ServiceSettings.TolvaKey, ivSize));
+                : QuomCrypt.AESDecrypt256(Encoding.UTF8.GetString(body), tolvaKey, ivSize));
             return true;
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException
@@ -67,6 +70,9 @@ public sealed class QuomTolvaRest : Component
         Log.Info("서버나 인터넷에 문제가 있습니다.");
     }
 
+    private static ByteArrayContent Form(string body) =>
+        new(Encoding.UTF8.GetBytes(body)) { Headers = { ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded") } };
+
     private static QuomTolvaRest CreateKept()
     {
         Scenes.Keep(NodeOf(out var client, new QuomTolvaRest()));
@@ -76,7 +82,8 @@ public sealed class QuomTolvaRest : Component
     // The whole answer is buffered before the send returns, so the time-out and the size limit cover its body too.
     private async Task<byte[]> Exchange(string form)
     {
-        using var request = getRequest(form);
+        using var request = getRequest();
+        request.Content = Form(form);
         using var client = new HttpClient(OutsideServices.Current.BackEnd, disposeHandler: false)
         {
             Timeout = ServiceSettings.BackEndTimeout,

@@ -30,4 +30,6 @@ public sealed class PluginManager : Singleton<PluginManager>
         new EventParameter(nameof(productName), productName),
         new EventParameter(nameof(price), price),
         new EventParameter(nameof(category), category));
+
+    protected override void OnCreate() => Node.Named(nameof(PluginManager));
 }

@@ -3,6 +3,21 @@ namespace Brindlecove.Game;
 /// <summary>The game's side of the store: it starts one purchase at a time, grants what was bought, and reports it.</summary>
 public sealed class InAppPurchaser : Component, IStoreListener
 {
+    public const string kProductIDConsumable_1 = "gold_2000";
+    public const string kProductIDConsumable_2 = "gold_10000";
+    public const string kProductIDConsumable_3 = "gold_28000";
+    public const string kProductIDConsumable_4 = "gold_60000";
+    public const string kProductIDConsumable_5 = "gold_160000";
+    public const string kProductIDConsumable_6 = "gold_400000";
+    public const string kProductIDConsumable_p1 = "package0_30000";
+    public const string kProductIDConsumable_p2 = "package_30000";
+    public const string kProductIDConsumable_p3 = "package2_50000";
+    public const string kProductIDConsumable_p4 = "package3_100000";
+    public const string kProductIDConsumable_free = "ads_free";
+
+    /// <summary>The other platform's id of the ads-free offer: never sold here, but granted.</summary>
+    public const string kProductIDNonConsumable_free_iOS = "pellory_Ads_free";
+
     /// <summary>What <see cref="LocalePrice"/> gives when the store has no price.</summary>
     public const string NoPrice = "null";
 

@@ -1,3 +1,5 @@
+using static Brindlecove.Game.InAppPurchaser;
+
 namespace Brindlecove.Game;
 
 /// <summary>What the shop and the offers can ask to buy. Not every kind is a product of the store.</summary>
@@ -25,23 +27,22 @@ public enum ProductKind
 /// <param name="IsSold">Whether the product is registered with the store.</param>
 public sealed record Product(ProductKind Kind, string Id, int PriceFigure, bool IsSold = true)
 {
-    private const string OtherPlatformAdsFreeId = "pellory_Ads_free";
     private const int AdsFreeShopRow = 6;
 
     /// <summary>The kinds that have an id, in the order they are registered.</summary>
     public static readonly IReadOnlyList<Product> All =
     [
-        new(ProductKind.gold_1, "gold_2000", 1100),
-        new(ProductKind.gold_2, "gold_10000", 4400),
-        new(ProductKind.gold_3, "gold_28000", 11000),
-        new(ProductKind.gold_4, "gold_60000", 22000),
-        new(ProductKind.gold_5, "gold_160000", 55000),
-        new(ProductKind.gold_6, "gold_400000", 110000),
-        new(ProductKind.free_ads, "ads_free", 2200),
-        new(ProductKind.package_1, "package0_30000", 2200, IsSold: false),
-        new(ProductKind.package_2, "package_30000", 33000),
-        new(ProductKind.package_3, "package2_50000", 55000),
-        new(ProductKind.package_4, "package3_100000", 110000),
+        new(ProductKind.gold_1, kProductIDConsumable_1, 1100),
+        new(ProductKind.gold_2, kProductIDConsumable_2, 4400),
+        new(ProductKind.gold_3, kProductIDConsumable_3, 11000),
+        new(ProductKind.gold_4, kProductIDConsumable_4, 22000),
+        new(ProductKind.gold_5, kProductIDConsumable_5, 55000),
+        new(ProductKind.gold_6, kProductIDConsumable_6, 110000),
+        new(ProductKind.free_ads, kProductIDConsumable_free, 2200),
+        new(ProductKind.package_1, kProductIDConsumable_p1, 2200, IsSold: false),
+        new(ProductKind.package_2, kProductIDConsumable_p2, 33000),
+        new(ProductKind.package_3, kProductIDConsumable_p3, 55000),
+        new(ProductKind.package_4, kProductIDConsumable_p4, 110000),
     ];
 
     public bool IsPackage => Kind >= ProductKind.package_1;
@@ -51,5 +52,6 @@ public sealed record Product(ProductKind Kind, string Id, int PriceFigure, bool 
 
     public static Product? Of(ProductKind kind) => All.FirstOrDefault(product => product.Kind == kind);
 
-    public static Product? WithId(string id) => id == OtherPlatformAdsFreeId ? Of(ProductKind.free_ads) : All.FirstOrDefault(p => p.Id == id);
+    public static Product? WithId(string id) =>
+        id == kProductIDNonConsumable_free_iOS ? Of(ProductKind.free_ads) : All.FirstOrDefault(product => product.Id == id);
 }
