@@ -27,6 +27,21 @@ public sealed class Chance(long seed)
 
     public T Pick<T>(IReadOnlyList<T> choices) => choices[Range(0, choices.Count)];
 
+    /// <summary>So many different choices, or all if there are fewer, in the order drawn.</summary>
+    public List<T> PickSome<T>(IEnumerable<T> choices, int count)
+    {
+        List<T> left = [.. choices];
+        List<T> drawn = [];
+        while (drawn.Count < count && left.Count > 0)
+        {
+            int index = Range(0, left.Count);
+            drawn.Add(left[index]);
+            left.RemoveAt(index);
+        }
+
+        return drawn;
+    }
+
     // SplitMix64.
     private ulong Next()
     {

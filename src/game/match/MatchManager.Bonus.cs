@@ -44,18 +44,8 @@ public sealed partial class MatchManager
     public Board? GetNormalItemBoard() => GetItemBoards<NormalItem>() is [_, ..] cells ? Chance.Play.Pick(cells) : null;
 
     /// <summary>Up to <paramref name="cnt"/> different random cells with a normal piece that is standing still.</summary>
-    public List<Board> GetNormalItemBoards(int cnt)
-    {
-        List<Board> candidates = GetItemBoards<NormalItem>().FindAll(static cell => cell.IsStill);
-        List<Board> drawn = [];
-        while (drawn.Count < cnt && candidates.Count > 0)
-        {
-            drawn.Add(Chance.Play.Pick(candidates));
-            candidates.Remove(drawn[^1]);
-        }
-
-        return drawn;
-    }
+    public List<Board> GetNormalItemBoards(int cnt) =>
+        Chance.Play.PickSome(GetItemBoards<NormalItem>().Where(static cell => cell.IsStill), cnt);
 
     /// <summary>The first cell with a piece that bonus time sets off.</summary>
     public Board? GetSpecialItem() => m_ListBoard.Find(static cell => IsUsable(cell)

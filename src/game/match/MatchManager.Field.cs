@@ -29,6 +29,8 @@ public sealed partial class MatchManager
 
     public static void GoToEditor() => Scenes.Load(SceneName.Editor);
 
+    private static bool IsCheckSameDirection(List<DROP_DIR> dirList, DROP_DIR dir) => dirList.Contains(dir);
+
     /// <summary>Adds the cells at which the chains that lead downstream from <paramref name="board"/> end.</summary>
     private static void FindListDropBoards(Board board, List<Board> ends)
     {
@@ -40,7 +42,7 @@ public sealed partial class MatchManager
                 continue;
             }
 
-            bool sameWay = next.PossibleDrop_Dirs.Contains(board.Drop_Dir);
+            bool sameWay = IsCheckSameDirection(next.PossibleDrop_Dirs, board.Drop_Dir);
             bool follows = !next.IsJunction && next.Drop == board && (sameWay ? !board.m_IsWarpInBoard : !next.m_IsWarpOutBoard);
             if ((next.IsJunction && sameWay) || (follows && next.m_IsWarpOutBoard))
             {

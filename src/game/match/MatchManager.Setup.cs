@@ -50,7 +50,7 @@ public sealed partial class MatchManager
 
         StepInit();
         VariableInit();
-        ItemManager.Instance.Init();
+        m_ItemMgr.Init();
         m_UIMgr.SelectCashItem = CashItem.None;
         m_UIMgr.UI_Init();
         MissionMgr.MissionSetting(stage);
@@ -205,7 +205,7 @@ public sealed partial class MatchManager
 
     private void ItemSetting(Stage stage)
     {
-        ItemManager.Instance.Init_ObjectPool_Item();
+        m_ItemMgr.Init_ObjectPool_Item();
         Run(RegenMatches(stage));
     }
 

@@ -194,7 +194,12 @@ public sealed partial class MatchManager
     {
         MissionMgr.MoveLimitApply();
         MissionMgr.MissionInterval();
-        ItemManager.Instance.IntervalApply();
+        m_ItemMgr.Donut_IntervalApply();
+        m_ItemMgr.Spiral_IntervalApply();
+        m_ItemMgr.TimeBomb_IntervalApply();
+        m_ItemMgr.Mystery_IntervalApply();
+        m_ItemMgr.Chameleon_IntervalApply();
+        m_ItemMgr.Key_IntervalApply();
         SwitchingApply?.Invoke();
         BaseStep.isItemStep = true;
         ResumeMatching();

@@ -76,6 +76,8 @@ public sealed partial class MatchManager : Component, IPerFrame
 
     private static MissionManager MissionMgr => MissionManager.Instance;
 
+    private static ItemManager m_ItemMgr => ItemManager.Instance;
+
     private static UI_ThreeMatch m_UIMgr => UI_ThreeMatch.Instance;
 
     /// <summary>The controller with the managers that serve it; it belongs under the match camera and stays active.</summary>
@@ -163,6 +165,11 @@ public sealed partial class MatchManager : Component, IPerFrame
     protected override void OnCreate()
     {
         Node.Add(GameField);
+        BoardCreate();
+    }
+
+    private void BoardCreate()
+    {
         for (int i = 0; i < MatchDefine.CellCount; i++)
         {
             m_ListBoard.Add(GameField.Add(Board.Build()).Get<Board>());

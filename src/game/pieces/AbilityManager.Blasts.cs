@@ -98,19 +98,7 @@ public sealed partial class AbilityManager
     private static List<Board> ChooseOwlTargets()
     {
         List<Board> candidates = m_MatchMgr.m_ListBoard.FindAll(static cell => cell is { m_Item: NormalItem, IsNowItemBrust: true });
-        if (candidates.Count <= OwlTargets)
-        {
-            return candidates;
-        }
-
-        List<Board> targets = [];
-        while (targets.Count < OwlTargets)
-        {
-            targets.Add(Chance.Play.Pick(candidates));
-            candidates.Remove(targets[^1]);
-        }
-
-        return targets;
+        return candidates.Count <= OwlTargets ? candidates : Chance.Play.PickSome(candidates, OwlTargets);
     }
 
     /// <summary>The target is held during the flight and hit only once it is a bomb, so the bomb always goes off.</summary>

@@ -26,13 +26,13 @@ public sealed partial class AbilityManager
         Ability_Butterfly(CellB, Item.Swap_B!.m_Color, ItemType.Butterfly);
     }
 
-    /// <summary>A butterfly swapped with a line, cross or bomb takes that piece along.</summary>
-    public void Ability_CarryingButterfly(ItemType carried)
-    {
-        Item butterfly = Item.Swap_A as ButterFlyItem ?? Item.Swap_B!;
-        Consume(CellA, CellB);
-        Ability_Butterfly(CellB, butterfly.m_Color, carried);
-    }
+    public void Ability_LineXButterfly() => Carry(ItemType.Line_X);
+
+    public void Ability_LineYButterfly() => Carry(ItemType.Line_Y);
+
+    public void Ability_CrossButterfly() => Carry(ItemType.Line_C);
+
+    public void Ability_BombButterfly() => Carry(ItemType.Bomb);
 
     /// <summary>
     /// The node waits on the target and turns a quarter while its body slides in from the start, which makes the path a curve.
@@ -50,6 +50,14 @@ public sealed partial class AbilityManager
         Tween.Sequence(butterfly.Body)
             .Append(butterfly.Body.ScaleTo(1.5f, FlightTime / 2))
             .Append(butterfly.Body.ScaleTo(1, FlightTime / 2));
+    }
+
+    /// <summary>A butterfly swapped with a line, cross or bomb takes that piece along.</summary>
+    private void Carry(ItemType carried)
+    {
+        Item butterfly = Item.Swap_A as ButterFlyItem ?? Item.Swap_B!;
+        Consume(CellA, CellB);
+        Ability_Butterfly(CellB, butterfly.m_Color, carried);
     }
 
     private IEnumerator<Wait> Co_Ability_Butterfly(Board source, Board target, ColorType color, ItemType combine)

@@ -17,11 +17,13 @@ public sealed partial class AbilityManager
     public void Ability_RainbowNormal(Board board, Action complete) =>
         Start(Co_Ability_RainBowColorBrust(board, PartnerOf(board).m_Item!.m_Color, complete));
 
-    /// <summary>
-    /// A rainbow swapped with a butterfly, line, cross or bomb turns that piece's colour into its kind and sets them all off.
-    /// </summary>
-    public void Ability_RainbowSpecial(Board board, ItemType partner) =>
-        Start(Co_Ability_RainBowChangeItem(PartnerOf(board).m_Item!.m_Color, partner, CellB));
+    public void Ability_RainbowButterfly(Board board) => ChangePartnersColor(board, ItemType.Butterfly);
+
+    public void Ability_RainbowLine(Board board) => ChangePartnersColor(board, ItemType.Line_X);
+
+    public void Ability_RainbowCross(Board board) => ChangePartnersColor(board, ItemType.Line_C);
+
+    public void Ability_RainbowBomb(Board board) => ChangePartnersColor(board, ItemType.Bomb);
 
     public void Ability_RainbowRainbow(Board board, Action complete) =>
         Start(Co_Ability_RainbowRainbow(board, PartnerOf(board), CellB, complete));
@@ -46,6 +48,10 @@ public sealed partial class AbilityManager
         complete?.Invoke();
         rainbow.Destroy();
     }
+
+    /// <summary>Turns the pieces of the partner's colour into its kind, a line into lines either way, and sets them all off.</summary>
+    private static void ChangePartnersColor(Board rainbow, ItemType kind) =>
+        Start(Co_Ability_RainBowChangeItem(PartnerOf(rainbow).m_Item!.m_Color, kind, CellB));
 
     private static IEnumerator<Wait> Co_Ability_RainBowColorBrust(Board board, ColorType color, Action complete)
     {

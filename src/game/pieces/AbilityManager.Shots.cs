@@ -98,6 +98,10 @@ public sealed partial class AbilityManager
         }
     }
 
+    /// <summary>A combination's shot, which leaves its first cell sooner.</summary>
+    private static IEnumerator<Wait> BigShot_Dir(Board? start, SQR_DIR dir, bool jam, ItemType type) =>
+        Shot_Dir(start, dir, jam, Diagonals.Contains(dir) ? 0.035f : 0.025f, type);
+
     private static IEnumerator<Wait> Co_BigShots(Board dragged, Board centre, ColorType color, bool cross, Action complete)
     {
         m_MatchMgr.BeginSpecialEffect();
@@ -115,7 +119,7 @@ public sealed partial class AbilityManager
         complete();
         foreach (ShotPath shot in cross ? BombCrossShots : BombLineShots)
         {
-            Start(Shot_Dir(centre[shot.From], shot.Toward, centre.m_IsJamBoard, cross ? 0.035f : 0.025f, ItemType.None));
+            Start(BigShot_Dir(centre[shot.From], shot.Toward, centre.m_IsJamBoard, ItemType.None));
         }
 
         yield return Wait.Seconds(cross ? 0.3f : 0.1f);

@@ -61,7 +61,7 @@ internal static class ButterflyTargets
     };
 
     /// <summary>A hit meant for a cake goes to any of its quarters that still takes one.</summary>
-    private static IEnumerable<Board> CellOrItsCake(Board cell) => cell.GetPanel<CakePanel>()?.RemainingCells() ?? [cell];
+    private static IEnumerable<Board> CellOrItsCake(Board cell) => cell.GetPanel<CakePanel>()?.GetRemainCakeBoard() ?? [cell];
 
     private static bool IsFood(MissionKind kind) => kind is >= MissionKind.StrawberryCake and <= MissionKind.Hamburger;
 

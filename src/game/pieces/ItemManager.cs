@@ -67,6 +67,16 @@ public sealed class ItemManager : Component
 
     public bool IsCreateKey(Board bd, bool istop) => Board.m_ListBottlePanel.Count > 0 && key.TryPass(bd, istop);
 
-    /// <summary>Counts one move at every gate.</summary>
-    public void IntervalApply() => Array.ForEach(gates, static gate => gate.CountMove());
+    // Each gate counts the swaps that stand. Boosters and bonus time pass it by.
+    public void Donut_IntervalApply() => donut.CountMove();
+
+    public void Spiral_IntervalApply() => spiral.CountMove();
+
+    public void TimeBomb_IntervalApply() => timeBomb.CountMove();
+
+    public void Mystery_IntervalApply() => mystery.CountMove();
+
+    public void Chameleon_IntervalApply() => chameleon.CountMove();
+
+    public void Key_IntervalApply() => key.CountMove();
 }

@@ -130,6 +130,18 @@ public sealed class TurnTests : MatchTest
     }
 
     [Fact]
+    public void ABearThatClimbsDownTheScreenAlsoRestsOneMoveOnItsLastCell()
+    {
+        Game.PlaySketch(NoSpawns + "goals bear 5\nlegend A = red bear\nat 8,7-8 = up\n"
+            + Rows("rbrXgygXX/XrXXXgXXX/XXXXXXXXX/XXXXXXXXX/popXybyXX/XpXXXyXXX/XXXXXXXXX/XXXXXXXXA/XXXXXXXXy"));
+
+        MakeAnyMove();
+        Assert.IsType<JellyBearItem>(Cell(8, 8).m_Item);
+        MakeAnyMove();
+        Assert.IsType<NormalItem>(Cell(8, 8).m_Item);
+    }
+
+    [Fact]
     public void AWaitingPlayerGetsTheLastMoveAsAHintUntilTheyMove()
     {
         Game.PlaySketch(NoSpawns + Rows(ThreeMoves));

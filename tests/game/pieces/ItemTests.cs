@@ -90,7 +90,7 @@ public sealed class ItemTests : PiecesTest
             }
 
             granted.Add(SpiralItem.m_Count - before);
-            ItemManager.Instance.IntervalApply();
+            ItemManager.Instance.Spiral_IntervalApply();
         }
 
         Assert.Equal(expected, string.Join(' ', granted));

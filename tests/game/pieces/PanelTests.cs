@@ -139,6 +139,17 @@ public sealed class PanelTests : PiecesTest
     }
 
     [Fact]
+    public void ARingPullsNoPieceOutOfItsCage()
+    {
+        Play("AXp/Q", "legend Q = ring:green, A = green lolly");
+
+        HitAndSettle(2, 0);
+
+        Assert.IsType<NormalItem>(Cell(0, 0).m_Item);
+        Assert.NotNull(Cell(0, 1).GetPanel<RingPanel>());
+    }
+
+    [Fact]
     public void KeysOpenEveryBottleAndTheLastTurnsTheRestNormalUnlessTheyAreBursting()
     {
         Play("AXAXkXkXk/X/kXZ", "legend A = bottle:2, Z = purple key\ngoals bottle, line 9");

@@ -78,6 +78,18 @@ public sealed partial class Board
         return piece;
     }
 
+    /// <summary>Gives this cell a piece that carries on for one that is leaving through a portal or off the end of a belt.</summary>
+    public Item GenCopy(Item original)
+    {
+        Item copy = GenItem(original.m_ItemType, original.m_Color, original.m_Value, false, false, true)!;
+        if (original is ZuruzUro monster)
+        {
+            ((ZuruzUro)copy).CopyZuruzUro(monster.m_EatCnt);
+        }
+
+        return copy;
+    }
+
     /// <summary>A piece at this cell's position that belongs to no cell, for a flight. The caller gives it back to the pool.</summary>
     public Item CreateItem(ItemType type, ColorType color)
     {

@@ -95,12 +95,7 @@ public sealed partial class Board
     {
         top.WarpPanel<WarpInPanel>()?.Shake();
         Item entering = top.m_Item!;
-        Item copy = GenItem(entering.m_ItemType, entering.m_Color, entering.m_Value, false, false, true)!;
-        if (entering is ZuruzUro monster)
-        {
-            ((ZuruzUro)copy).CopyZuruzUro(monster.m_EatCnt);
-        }
-
+        Item copy = GenCopy(entering);
         copy.m_ItemDrop.Copy(entering.m_ItemDrop);
         copy.m_WarpPassCount = entering.m_WarpPassCount + 1;
         copy.CellsTravelled = entering.CellsTravelled + 1;

@@ -20,6 +20,13 @@ public sealed partial class Border : Component
     /// <summary>Rebuilds the rope for the cells that have a floor.</summary>
     public void SetBorderMesh(List<Point> data)
     {
+        Band band = CreateBorderMesh(data);
+        mesh.SetGeometry(band.Vertices, band.Triangles, band.Uvs);
+    }
+
+    /// <summary>One strip for each outline, all in one mesh.</summary>
+    private static Band CreateBorderMesh(List<Point> data)
+    {
         Band band = new([], [], []);
         foreach (Point[] outline in FindOutlines(data))
         {
@@ -27,7 +34,7 @@ public sealed partial class Border : Component
             CreateLineMesh(band, MakeRound(corners, Round));
         }
 
-        mesh.SetGeometry(band.Vertices, band.Triangles, band.Uvs);
+        return band;
     }
 
     /// <summary>Adds a strip centred on a closed line, with mitred joins and a texture that meets itself without a seam.</summary>

@@ -46,7 +46,7 @@ public sealed partial class MatchingStep
     }
 
     /// <summary>Sends copies of the shape's pieces into the hungry jelly monster among them, or else to where the special forms.</summary>
-    private static void SpecialEffect(Board tested, List<Board> cells, Shape shape)
+    private static void specialEffect(Board tested, List<Board> cells, Shape shape)
     {
         if (cells.Find(static cell => cell.m_Item is ZuruzUro)?.m_Item is ZuruzUro { m_IsFull: false } monster)
         {
@@ -161,7 +161,7 @@ public sealed partial class MatchingStep
 
         list_x.Add(tested);
         list_x.AddRange(list_y);
-        SpecialEffect(tested, list_x, shape);
+        specialEffect(tested, list_x, shape);
         if (shape.Special != ItemType.None && CellForSpecial(tested, list_x) is { } cell)
         {
             cell.m_NextItemType = shape.Special;

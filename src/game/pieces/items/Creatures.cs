@@ -89,9 +89,9 @@ public sealed class GhostItem : Item
 {
     private const int AwakeSprite = 1;
 
-    private static readonly Poses Idle = Poses.Colorless("item_owl", 12, [.. Poses.Rest(34), "_blink", "_blink"]);
-    private static readonly Poses Ready = Poses.Colorless("item_owl_ready_", 5, "1", "2");
-    private static readonly Poses Fire = Poses.Colorless("item_owl_fire_", 5, "1", "2");
+    private static readonly Poses idleSprite = Poses.Colorless("item_owl", 12, [.. Poses.Rest(34), "_blink", "_blink"]);
+    private static readonly Poses readySprite = Poses.Colorless("item_owl_ready_", 5, "1", "2");
+    private static readonly Poses fireSprite = Poses.Colorless("item_owl_fire_", 5, "1", "2");
 
     private readonly SpriteAnimation SpriteAnim = Poses.NewPlayer();
     private readonly Autoplay hover = new(IdleMotion.Hover);
@@ -113,8 +113,11 @@ public sealed class GhostItem : Item
     public void InitSprite()
     {
         Hovering = true;
-        Idle.Loop(SpriteAnim);
+        IdleAnim();
     }
+
+    /// <summary>Blinks every three seconds.</summary>
+    public void IdleAnim() => idleSprite.Loop(SpriteAnim);
 
     public void SetBrustSprite()
     {
@@ -132,8 +135,8 @@ public sealed class GhostItem : Item
     /// <summary>Beats its wings; after a second its eyes blaze.</summary>
     public void Animation_play()
     {
-        Ready.Loop(SpriteAnim);
-        Tween.Call(m_SpriteRender.Node, 1, () => Fire.Loop(SpriteAnim));
+        readySprite.Loop(SpriteAnim);
+        Tween.Call(m_SpriteRender.Node, 1, () => fireSprite.Loop(SpriteAnim));
     }
 
     protected override Node[] BuildLook(Node picture) => [picture.With(SpriteAnim, hover)];

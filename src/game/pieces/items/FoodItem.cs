@@ -20,20 +20,20 @@ public sealed class FoodItem : CountedItem<FoodItem>
         Gravity = -1,
     };
 
-    private Node bubble = null!;
+    private Node BUbbleSprite = null!;
 
     public override void Init(Board board, ItemType type, ColorType color, int val, bool copy)
     {
         base.Init(board, type, color, val, copy);
         m_SpriteRender.Node.At(0, 0).Scaled(DishScale);
-        bubble.Scaled(1).Faded(1);
+        BUbbleSprite.Scaled(1).Faded(1);
     }
 
     public override void Take(Action Complete)
     {
         BubbleP.Play();
-        bubble.FadeTo(0, PopTime);
-        bubble.ScaleTo(1.5f, PopTime);
+        BUbbleSprite.FadeTo(0, PopTime);
+        BUbbleSprite.ScaleTo(1.5f, PopTime);
         m_SpriteRender.Node.LocalMoveTo(-SinkDistance * m_Board.GetDropVector(), SinkTime).Delayed(SinkDelay);
         m_SpriteRender.Node.ScaleTo(0, SinkTime).Delayed(SinkDelay);
         SoundManager.Instance.PlayEffect(Clip.ObjectDown1);
@@ -43,7 +43,7 @@ public sealed class FoodItem : CountedItem<FoodItem>
     protected override Node[] BuildLook(Node picture) =>
     [
         Group("Dish", picture).Swaying(4),
-        WorldPicture("item_food_bubble").As(out bubble),
+        WorldPicture("item_food_bubble").As(out BUbbleSprite),
         NodeOf(BubbleP).At(0, 0, -1),
     ];
 }

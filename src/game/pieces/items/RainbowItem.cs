@@ -68,19 +68,30 @@ public sealed class RainbowItem : Item
 
     protected override void Combine(ItemType partner, Action complete)
     {
-        if (partner == ItemType.Rainbow)
+        switch (partner)
         {
-            m_AbilityMgr.Ability_RainbowRainbow(m_Board, complete);
+            case ItemType.Butterfly:
+                m_AbilityMgr.Ability_RainbowButterfly(m_Board);
+                break;
+            case ItemType.Line_X or ItemType.Line_Y:
+                m_AbilityMgr.Ability_RainbowLine(m_Board);
+                break;
+            case ItemType.Line_C:
+                m_AbilityMgr.Ability_RainbowCross(m_Board);
+                break;
+            case ItemType.Bomb:
+                m_AbilityMgr.Ability_RainbowBomb(m_Board);
+                break;
+            case ItemType.Rainbow:
+                m_AbilityMgr.Ability_RainbowRainbow(m_Board, complete);
+                return;
+            default:
+                m_AbilityMgr.Ability_RainbowNormal(m_Board, complete);
+                return;
         }
-        else if (partner.IsMatchMade())
-        {
-            m_AbilityMgr.Ability_RainbowSpecial(m_Board, partner);
-            CompleteAfter(Wait.Frame, complete);
-        }
-        else
-        {
-            m_AbilityMgr.Ability_RainbowNormal(m_Board, complete);
-        }
+
+        // The changed pieces do the rest; the rainbow does not wait for them.
+        CompleteAfter(Wait.Frame, complete);
     }
 
     private void OnBrustEffect()

@@ -7,7 +7,7 @@ public abstract class LineItem : Item
     {
         if (partner == ItemType.Butterfly)
         {
-            m_AbilityMgr.Ability_CarryingButterfly(m_ItemType);
+            RideButterfly();
             complete();
         }
         else
@@ -16,6 +16,8 @@ public abstract class LineItem : Item
             CompleteAfter(Wait.Frame, complete);
         }
     }
+
+    protected abstract void RideButterfly();
 
     protected virtual void FirePair() => m_AbilityMgr.Ability_LineLine();
 }
@@ -30,6 +32,8 @@ public sealed class LineXItem : LineItem
         m_AbilityMgr.Ability_LineX(m_Board, m_Color);
         complete();
     }
+
+    protected override void RideButterfly() => m_AbilityMgr.Ability_LineXButterfly();
 }
 
 /// <summary>Clears its column.</summary>
@@ -42,6 +46,8 @@ public sealed class LineYItem : LineItem
         m_AbilityMgr.Ability_LineY(m_Board, m_Color);
         complete();
     }
+
+    protected override void RideButterfly() => m_AbilityMgr.Ability_LineYButterfly();
 }
 
 /// <summary>Clears its diagonals.</summary>
@@ -54,6 +60,8 @@ public sealed class LineCItem : LineItem
         m_AbilityMgr.Ability_Cross(m_Board, m_Color);
         complete();
     }
+
+    protected override void RideButterfly() => m_AbilityMgr.Ability_CrossButterfly();
 
     protected override void FirePair() => m_AbilityMgr.Ability_CrossLine();
 }
@@ -70,7 +78,7 @@ public sealed class BombItem : Item
         switch (partner)
         {
             case ItemType.Butterfly:
-                m_AbilityMgr.Ability_CarryingButterfly(ItemType.Bomb);
+                m_AbilityMgr.Ability_BombButterfly();
                 complete();
                 break;
             case ItemType.Bomb:

@@ -68,7 +68,7 @@ public sealed class ZuruzUro : Item, IPerFrame
     {
         if (m_IsFull)
         {
-            Ready.Loop(SpriteAnim, m_Color);
+            Animation_Ready();
         }
         else
         {
@@ -159,10 +159,34 @@ public sealed class ZuruzUro : Item, IPerFrame
 
     private void FullCheck()
     {
-        TouchEffect.Active = m_IsFull;
+        if (m_IsFull)
+        {
+            SetFullSprite();
+        }
+        else
+        {
+            IdleAnim();
+        }
+    }
+
+    /// <summary>Sits still and hungry, and blinks now and then.</summary>
+    private void IdleAnim()
+    {
+        TouchEffect.Active = false;
         SetColor(m_Color);
         WaitForBlink();
     }
+
+    /// <summary>Glows, to invite a tap.</summary>
+    private void SetFullSprite()
+    {
+        Animation_Ready();
+        TouchEffect.Active = true;
+    }
+
+    private void Animation_Ready() => Ready.Loop(SpriteAnim, m_Color);
+
+    private void Animation_Fly() => Flying.Loop(SpriteAnim, m_Color);
 
     private void WaitForBlink() => nextBlink = Clock.Time + Chance.Decor.Range(3f, 5f);
 
@@ -177,7 +201,7 @@ public sealed class ZuruzUro : Item, IPerFrame
         SoundManager.Instance.PlayEffect(Clip.ZuruzuroJump);
         EatAnim = false;
         TouchEffect.Active = false;
-        Flying.Loop(SpriteAnim, m_Color);
+        Animation_Fly();
         SmokeEffect.Play();
         Node.KillTweens();
         Node.Lift(1).Leap(target.GetBoardPos(), FlightTime, peakScale: 2);

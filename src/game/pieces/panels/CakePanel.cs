@@ -19,7 +19,7 @@ public sealed class CakePanel : Panel
     private List<Board> Cells => CakePanel_A.m_Board.GetBoardAround2X2(0, false);
 
     /// <summary>The cake's cells that still take hits.</summary>
-    public IEnumerable<Board> RemainingCells() => Cells.Where(static cell => cell.GetPanel<CakePanel>() is { Defence: not Spent });
+    public IEnumerable<Board> GetRemainCakeBoard() => Cells.Where(static cell => cell.GetPanel<CakePanel>() is { Defence: not Spent });
 
     public override void Brust(Board? arroundRoot, Action<bool, Panel> Complete)
     {

@@ -7,6 +7,7 @@ namespace Brindlecove.Game;
 public sealed class ConveyerBeltPanel : Panel
 {
     private const float ConveyerBeltSpeed = 1.2f;
+    private const Ease ConveyerBeltEase = Ease.InOutQuad;
     private const float MoveTime = MatchDefine.BoardWidth / ConveyerBeltSpeed;
 
     /// <summary>The belt lies behind the pieces; the hood at an open end stands this far in front of it.</summary>
@@ -65,7 +66,7 @@ public sealed class ConveyerBeltPanel : Panel
     /// <summary>From a cell to the one across that side.</summary>
     private static Vector3 Across(ConveyerBeltDir side) => MatchDefine.BoardWidth * side.Outward().WithZ(0);
 
-    private static Tween Carry(Item piece, Vector3 to) => piece.Node.MoveTo(to, MoveTime).Eased(Ease.InOutQuad);
+    private static Tween Carry(Item piece, Vector3 to) => piece.Node.MoveTo(to, MoveTime).Eased(ConveyerBeltEase);
 
     private void SetArrow(bool onoff) => arrows.Node.Active = onoff;
 
@@ -111,12 +112,7 @@ public sealed class ConveyerBeltPanel : Panel
             return m_Board.m_Item = parked;
         }
 
-        Item copy = m_Board.GenItem(parked.m_ItemType, parked.m_Color, parked.m_Value, false, false, true)!;
-        if (parked is ZuruzUro monster)
-        {
-            ((ZuruzUro)copy).CopyZuruzUro(monster.m_EatCnt);
-        }
-
+        Item copy = m_Board.GenCopy(parked);
         copy.Node.Position = CellPosition + Across(m_ConveyerBeltInfo.Dir_In);
         copy.ClipTo(m_Board);
         return copy;

@@ -73,20 +73,20 @@ public sealed class MagicColorPanel : Panel
 /// <summary>A machine that makes the pieces for the cell it feeds.</summary>
 public sealed class CreatorPanel : Panel
 {
-    private Node handle = null!;
+    private Node sr_handle = null!;
 
     public override void AddAction()
     {
-        handle.KillTweens();
-        handle.Turned(0).RotateTo(-360, 0.5f).Eased(Ease.OutQuart);
+        sr_handle.KillTweens();
+        sr_handle.Turned(0).RotateTo(-360, 0.5f).Eased(Ease.OutQuart);
     }
 
-    protected override Node[] BuildLook(Node picture) => [picture, WorldPicture("panel_creator_handle").At(0.24f, 0.24f).As(out handle)];
+    protected override Node[] BuildLook(Node picture) => [picture, WorldPicture("panel_creator_handle").At(0.24f, 0.24f).As(out sr_handle)];
 
     /// <summary>Turns the spout toward the cell that takes its pieces from here.</summary>
     protected override void OnPlaced(string? addInfo)
     {
-        handle.Rotation = Body.Rotation = 0;
+        sr_handle.Rotation = Body.Rotation = 0;
         for (DROP_DIR side = DROP_DIR.R; side >= DROP_DIR.U; side--)
         {
             if (m_Board[side] is { } neighbour && neighbour.Drop == m_Board && MayHoldPieces(neighbour))

@@ -57,6 +57,7 @@ public sealed class JewelTreePanel : Panel
     private void Jewel_Init()
     {
         JewelCnt = 0;
+        Sparkle(0);
         foreach (Node bud in m_ListJewel)
         {
             bud.KillTweens();
@@ -100,7 +101,6 @@ public sealed class JewelTreePanel : Panel
     private IEnumerator<Wait> Co_SendPieces()
     {
         Jewel_Init();
-        Sparkle(0);
         List<Item> gifts = [.. Enumerable.Range(0, Stage.JewelCount).Select(GrowPiece)];
         Play(Clip.CreCandy3);
         yield return Wait.Seconds(0.5f);

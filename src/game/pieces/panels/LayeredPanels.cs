@@ -82,9 +82,12 @@ public sealed class SteleHidePanel : LayeredPanel
         Play(Clip.YCrush);
         if (Defence == 0)
         {
-            m_Board.GetPanel<StelePanel>()?.CheckSteleClear();
+            CheckSteleClear();
         }
     }
+
+    /// <summary>The stele scores and reports itself, so its answer is of no interest.</summary>
+    private void CheckSteleClear() => m_Board.GetPanel<StelePanel>()?.Brust(null, static (_, _) => { });
 }
 
 /// <summary>A block that spreads over a neighbouring piece after moves in which no ice cream was hit.</summary>
@@ -181,6 +184,11 @@ public sealed class S_TreePanel : LayeredPanel
         }
 
         Effects.S_TreeEffect1(CellPosition);
+        S_TreeItemCreate();
+    }
+
+    private void S_TreeItemCreate()
+    {
         ItemType fruit = DrawFruit();
         m_Board.Replace(fruit, ItemTemplate.Of(fruit).Traits.HasFlag(ItemTraits.Match) ? ColorType.Rnd : ColorType.None);
     }

@@ -33,8 +33,10 @@ public sealed class RingPanel : Panel
     protected override void OnPlaced(string? addInfo)
     {
         m_Color = SetColorSprite();
-        BubbleEffect.StartColor = Effects.GetColor(m_Color);
+        BubbleStart(m_Color);
     }
+
+    private void BubbleStart(ColorType color) => BubbleEffect.StartColor = Effects.GetColor(color);
 
     private IEnumerator<Wait> Co_Ring(Board cell, Board source)
     {

@@ -15,11 +15,12 @@ public sealed class StelePanel : Panel
         m_ListSteleBoard.AddRange(StageGrid.Block(m_Board.Index, ((SteleType)type).Size()).Select(index => MatchMgr.m_ListBoard[index]));
     }
 
-    /// <summary>Lifts the stele off the board if nothing covers it any more.</summary>
-    public void CheckSteleClear()
+    /// <summary>Lifts the stele off the board if nothing covers it any more. Only a cover that breaks asks this.</summary>
+    public override void Brust(Board? arroundRoot, Action<bool, Panel> Complete)
     {
         if (m_ListSteleBoard.Exists(static cell => cell.GetPanel(PanelType.Stele_Hide) is { Defence: > 0 }))
         {
+            Complete(false, this);
             return;
         }
 
@@ -28,6 +29,7 @@ public sealed class StelePanel : Panel
         MissionApply();
         m_ListSteleBoard.ForEach(cell => cell.PanelDestroy(this));
         MatchMgr.ScoreTextShow(DestoryScore, m_Board, ColorType.None);
+        Complete(true, this);
     }
 
     public override void MissionApply() =>
