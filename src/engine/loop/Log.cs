@@ -11,6 +11,8 @@ public static class Log
 
     public static void Info(string line) => App.Host.LogLine?.Invoke(line);
 
+    public static void Warning(string line) => Info("warning: " + line);
+
     public static void Error(string line) => Info("error: " + line);
 
     public static void Fault(Exception exception) => Fault(exception.ToString(), exception);

@@ -6,6 +6,7 @@ public sealed partial class CompManager
 {
     public const float ButtonSize = 56;
 
+    private const string Graphic = "Graphic";
     private const float EntrySize = 60;
     private const float ListRim = 14;
     private const int ListDepth = 10;
@@ -25,14 +26,14 @@ public sealed partial class CompManager
         var node = Box(ButtonSize, ButtonSize,
             Picture("editor_slot", ButtonSize),
             Picture("editor_slot_chosen", ButtonSize).As(out var chosen),
-            Icon(out button.m_ToggleImage, "", ButtonSize - 12),
+            Icon("", ButtonSize - 12).Named(Graphic),
             CornerText(out button.corner).At(-16, -15),
             group.Length > 1 ? Picture("editor_more").At(18, -18) : Group("Single"),
             list.Named("Extension").With(new Collider(), new Pane { Depth = ListDepth }).As(out button.m_Extension).Hidden());
 
         // Only the button itself turns its toggle on, since a right click must not.
-        button.m_Toggle = new Toggle(chosen, toggles) { Interactable = false };
-        return node.Named(group[0].Title).With(new Collider(ButtonSize, ButtonSize) { AnyButton = true }, button.m_Toggle, button);
+        var toggle = new Toggle(chosen, toggles) { Interactable = false };
+        return node.Named(group[0].Title).With(new Collider(ButtonSize, ButtonSize) { AnyButton = true }, toggle, button);
     }
 
     private static Node Entry(Comp entry)
@@ -45,6 +46,9 @@ public sealed partial class CompManager
     }
 
     private static Node CornerText(out Label label) => Text(out label, TextStyle.Number.Sized(16), 20);
+
+    private void SetToggleImage() =>
+        (m_Toggle, m_ToggleImage) = (Node.Get<Toggle>(), Node.Children.First(child => child.Name == Graphic).Get<Sprite>());
 
     /// <summary>Hangs the list beside the button, lifted as far as it takes to stay on the screen.</summary>
     private void SetExtension()

@@ -84,10 +84,13 @@ public sealed partial class CompManager : Component, IPointerHandler
 
     protected override void OnCreate()
     {
-        SetTotalComp();
         SetExtension();
-        SetShowComp(entries[0]);
+        SetToggleImage();
+        SetTotalComp();
+        SetFirstComp();
     }
+
+    private void SetFirstComp() => SetShowComp(entries[0]);
 
     private void SetTotalComp()
     {

@@ -7,6 +7,10 @@ public sealed partial class EBoard
 
     private bool HasBelt => PanelUn_Comp?.m_PanelType == PanelType.ConveyerBelt;
 
+    /// <summary>Whether two cells share a side.</summary>
+    public static bool IsArroundBoard(int cell, int other) =>
+        Math.Abs(StageGrid.Column(cell) - StageGrid.Column(other)) + Math.Abs(StageGrid.Row(cell) - StageGrid.Row(other)) == 1;
+
     /// <summary>The side of cell <paramref name="cell"/> on which <paramref name="other"/> lies.</summary>
     public static ConveyerBeltDir GetArroundDir(int cell, int other) =>
         (StageGrid.Column(other) - StageGrid.Column(cell), StageGrid.Row(other) - StageGrid.Row(cell)) switch
@@ -58,7 +62,8 @@ public sealed partial class EBoard
         Changed(save);
     }
 
-    private bool OpensToward(EBoard other) => StageGrid.Neighbour(INDEX, m_ConveyerBeltInfo.OpenSide()) == other.INDEX;
+    private bool OpensToward(EBoard other) =>
+        IsArroundBoard(INDEX, other.INDEX) && m_ConveyerBeltInfo.OpenSide() == GetArroundDir(INDEX, other.INDEX);
 
     private void TurnBeltEnd(bool clockwise)
     {

@@ -11,7 +11,7 @@ public sealed partial class EBoard : IPointerHandler, IPerFrame
 
     static EBoard() => App.OnBoot(() =>
     {
-        List_EBoard.Clear();
+        ListEboard_Clear();
         (isDown, isLeftDown) = (false, true);
     });
 
@@ -22,7 +22,7 @@ public sealed partial class EBoard : IPointerHandler, IPerFrame
     }
 
     // The middle button repeats whichever of the other two was used last.
-    void IPointerHandler.OnPress(Pointer pointer)
+    public void EventPointerDown(Pointer pointer)
     {
         isDown = true;
         Edit_Mgr.FoldPalette();
@@ -33,7 +33,7 @@ public sealed partial class EBoard : IPointerHandler, IPerFrame
         }
     }
 
-    void IPointerHandler.OnEnter(Pointer pointer)
+    public void EventPointerEnter()
     {
         MouseOver = true;
         if (isDown)
@@ -42,14 +42,22 @@ public sealed partial class EBoard : IPointerHandler, IPerFrame
         }
     }
 
-    void IPointerHandler.OnRelease(Pointer pointer)
+    public static void EventPointerUp()
     {
         isDown = false;
         ConveyerBeltSetting();
-        List_EBoard.Clear();
+        ListEboard_Clear();
     }
 
-    void IPointerHandler.OnExit(Pointer pointer) => MouseOver = false;
+    public void EventPointerExit() => MouseOver = false;
+
+    void IPointerHandler.OnPress(Pointer pointer) => EventPointerDown(pointer);
+
+    void IPointerHandler.OnEnter(Pointer pointer) => EventPointerEnter();
+
+    void IPointerHandler.OnRelease(Pointer pointer) => EventPointerUp();
+
+    void IPointerHandler.OnExit(Pointer pointer) => EventPointerExit();
 
     void IPerFrame.OnFrame()
     {
@@ -69,20 +77,27 @@ public sealed partial class EBoard : IPointerHandler, IPerFrame
         }
     }
 
-    private void Act()
-    {
-        if (!isLeftDown)
-        {
-            OnRightSingleDown();
-            return;
-        }
+    private static void ListEboard_Clear() => List_EBoard.Clear();
 
+    private void ListEboard_Add()
+    {
         if (!List_EBoard.Contains(this))
         {
             List_EBoard.Add(this);
         }
+    }
 
-        OnLeftSingleDown();
+    private void Act()
+    {
+        if (isLeftDown)
+        {
+            ListEboard_Add();
+            OnLeftSingleDown();
+        }
+        else
+        {
+            OnRightSingleDown();
+        }
     }
 
     private void OnLeftSingleDown()

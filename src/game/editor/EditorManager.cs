@@ -61,8 +61,15 @@ public sealed partial class EditorManager(int m_Stage, int m_Set) : Component, I
     /// <summary>Mirrors the stage from top to bottom.</summary>
     public void ReverseEBoard()
     {
+        if (m_ListEBoard.Count == 0)
+        {
+            Log.Info("Can't found Board!");
+            return;
+        }
+
         StageMirror.TopToBottom(CSD);
         ShowStage();
+        Log.Info("End");
     }
 
     /// <summary>The working stage has changed: it is counted anew, and checked at the end of the frame's input.</summary>

@@ -27,8 +27,13 @@ public sealed class OptionsTests : PopupTest
     public void A_new_language_reaches_the_options_and_the_map_and_is_kept()
     {
         Options().Click("Language");
-        Game.Click("Language2");
-        Game.Click("Language5");
+        foreach (int index in (int[])[0, 1, 2, 3, 4, 9, 6, 7, 8, 5])
+        {
+            Game.Click($"Language{index}");
+            Assert.Equal(index, (int)Tables.currentLanguage);
+            Assert.Empty(TextCheck.Problems());
+        }
+
         Back();
         Assert.True(Shows("Optionen") && Shows("Einlösen") && Shows("Level 28"));
         Assert.Empty(TextCheck.Problems());

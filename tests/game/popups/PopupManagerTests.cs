@@ -54,6 +54,37 @@ public sealed class PopupManagerTests : PopupTest
     }
 
     [Fact]
+    public void An_immediate_push_shows_a_popup_as_it_was_left_and_a_banner_can_leave_upward()
+    {
+        Playing();
+        Popups.popup_index = PopupId.GameContinue;
+        Popups.Popup_Push1();
+        Assert.True(Popups.IsShown(PopupId.GameContinue) && Hub.m_isTouch);
+        Assert.False(Shows(TextId.GiveUp));
+
+        Popups.Get<Banner_Pop>(PopupId.GameContinue).MoveToExit();
+        Game.StepSeconds(1);
+        Assert.Empty(Popups.popup_stack);
+    }
+
+    [Fact]
+    public void A_shaken_popup_comes_to_rest_and_still_closes()
+    {
+        Map().OpenPopup(PopupId.Option).StepSeconds(1);
+        var driver = Popups.Get<Parent_Pop>(PopupId.Option);
+        var body = driver.Node.Children[0];
+        driver.Vib_Start();
+        Game.Step(3);
+        Assert.NotEqual(0, body.LocalPosition.Y);
+
+        driver.Vib_End();
+        Game.Step(2);
+        Assert.Equal(0, body.LocalPosition.Y);
+        Back();
+        Assert.Empty(Popups.popup_stack);
+    }
+
+    [Fact]
     public void Every_popup_of_the_map_and_the_yard_leads_back_by_the_back_key()
     {
         int[] elsewhere = [3, 4, 6, 14, 15, 16, 17, 18, 23, PopupId.AdPresent, PopupId.StarReward];

@@ -7,6 +7,8 @@ public sealed class ResultTests : PopupTest
 {
     private const int Stage = 3;
 
+    private static GameResultPop Result => Popups.Get<GameResultPop>(PopupId.GameResult);
+
     [Theory]
     [InlineData(0, 1, new[] { 7 })]
     [InlineData(0, 3, new[] { 7, 8, 9 })]
@@ -36,6 +38,36 @@ public sealed class ResultTests : PopupTest
 
         DoubleClick("Next");
         Assert.Equal((Stage + 1, Stage, PopupId.Mission), (Match.m_StageIndex, Progress.TotalnowStage, Popups.Top));
+    }
+
+    [Fact]
+    public void The_skip_in_two_taps_shows_the_stars_first_and_the_record_second()
+    {
+        Win(3);
+        Result.BgClickEventback();
+        Assert.Equal(3, Result.Node.AllBelow<ResultStarAni>().Count(star => star.IsRunning));
+        Assert.False(Shows(TextId.NewBest));
+
+        Result.BgClickEventback();
+        Assert.True(Shows(TextId.NewBest));
+        Game.StepSeconds(1);
+        Assert.NotNull(GameDriver.FindReachable("Next"));
+    }
+
+    [Fact]
+    public void A_truck_with_a_row_is_noted_and_its_gold_is_shown_but_not_paid()
+    {
+        Playing().DeclareWin(1).AwaitPopup(PopupId.GameResult);
+        Result.RewardTruckSetting();
+        Assert.Equal(0, Hub.rewardTruckgrade);
+
+        Tables.m_Foodtruck.AddRange(((int[])[1, 20, PaidStage, 40]).Select((opens, i) => new FoodTruckinfo(i, i, opens, 0, 0, 7, 0)));
+        Result.RewardTruckSetting();
+        Result.Node.FindBelow<CarPortTruck>()!.m_Item = Tables.m_Foodtruck[0];
+        Result.truckgoldplusani();
+        Game.StepSeconds(4);
+        Assert.True(Shows($"+{Price(7) + 7}"));
+        Assert.Equal((2, 5000 + Price(7)), (Hub.rewardTruckgrade, Player.MyGold));
     }
 
     [Fact]
@@ -88,7 +120,7 @@ public sealed class ResultTests : PopupTest
     {
         Map();
         SecurityPlayerPrefs.SetString(GameResultPop._RewardCoolTimeKey, "31.12.2999 오후 3:00");
-        Assert.True(Popups.Get<GameResultPop>(PopupId.GameResult).CheckSpecialRewardCoolTime());
+        Assert.True(Result.CheckSpecialRewardCoolTime());
     }
 
     [Theory]

@@ -73,6 +73,28 @@ public sealed class ShopAndRewardTests : PopupTest
         Assert.Equal((10, PopupId.Pause, GAMESTATE.ThreeMatch), (Player.MyItemCnt.Sum(), Popups.Top, Hub.GetGameState()));
     }
 
+    [Fact]
+    public void Free_gold_taken_during_a_stage_shows_under_the_pause_menu_and_a_row_beyond_the_table_is_the_last()
+    {
+        Playing();
+        Tables.m_FreeRewardlist[^1] = Tables.m_FreeRewardlist[^1] with { type = RewardType.Gold, reward = 77 };
+        Player.FreeRewardnowindex = 99;
+        Back();
+        Game.Click("FreeReward");
+        Game.WatchAd();
+        Game.StepSeconds(1);
+        Assert.Equal((5077, PopupId.Pause), (Player.MyGold, Popups.Top));
+        Assert.True(Shows("5077"));
+    }
+
+    [Fact]
+    public void The_purchase_card_says_that_the_goods_have_come()
+    {
+        Map();
+        Popups.Node.Add(new InappPop().Build()).Get<InappPop>().Init();
+        Assert.True(Shows(TextId.PurchaseTitle) && Shows(TextId.Delivered));
+    }
+
     [Theory]
     [InlineData(RewardType.Gold, 21, 200, 0)]
     [InlineData(RewardType.Gold, 22, 600, 0)]

@@ -154,6 +154,12 @@ public sealed class StagePopupTests : PopupTest
             game.Click("PlayMission");
             game.AwaitPopup(PopupId.Mission).StartPlaying();
             Assert.Equal(stage, Match.m_StageIndex);
+            if (stage == chain[^1])
+            {
+                // The window ends during the last stage, which still leads to the treasure.
+                TimeManager.Instance.RefreshTimer(0, TimeManager.MissionTimer);
+            }
+
             game.DeclareWin(1).AwaitPopup(PopupId.StageClear).Press(Key.Back);
         }
 

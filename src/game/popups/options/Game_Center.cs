@@ -9,7 +9,7 @@ public sealed class Game_Center : Popup<Parent_Pop>
     public const string GameTitle = "Brindlecove";
 
     private Label title = null!, leaderboard = null!, achievement = null!, SignOutlabel = null!;
-    private Node Sign_in = null!, Sign_out = null!;
+    private Node Sign_in = null!, Sign_out = null!, logoutobj = null!;
 
     private static GameServices_Manager Services => GameServices_Manager.Instance;
 
@@ -54,6 +54,7 @@ public sealed class Game_Center : Popup<Parent_Pop>
     public void logout()
     {
         PlaySound(Clip.ButtonClick);
+        logoutobj.Get<ButtonAniManager>().Init();
         Player.LoginChk = false;
         Player.Store(StoreKey.LoginChk);
         Services.LogoutServices();
@@ -65,7 +66,8 @@ public sealed class Game_Center : Popup<Parent_Pop>
     protected override Node Compose() => Dialog(out title, 560, [
         Row(12, Door("icon_trophy", out leaderboard, GoToLeaderBoard), Door("icon_medal", out achievement, GotoAhievement)),
         Layers(
-            Button(Tone.Stop, out SignOutlabel, logout, 300, height: 70).Named("SignOut").As(out Sign_in),
+            Layers(Button(Tone.Stop, out SignOutlabel, logout, 300, height: 70).Named("SignOut").Animated().As(out logoutobj))
+                .As(out Sign_in),
             Text(TextId.SignInHint, TextStyle.Body, 460, 70).As(out Sign_out)),
     ], BackButtonClick, Tone.Plain);
 

@@ -14,7 +14,7 @@ public sealed partial class OptionPop
     protected override Node Compose()
     {
         var dialog = Dialog(out title, 580, [
-            Well(WideButton, 112, Row(22, switches.Build(), CheckBox(out chkeckon, out nitification, NotificationSetting, 254))),
+            Well(WideButton, 112, Row(22, Switches(), CheckBox(out chkeckon, out nitification, NotificationSetting, 254))),
             Button(Tone.Go, out howtoplay, displayhowtoplay, WideButton, "glyph_help", ButtonHeight).Named("HowToPlay"),
             Row(12,
                 Button(Tone.Plain, out language_label, LanguageClick, HalfButton, "glyph_globe", ButtonHeight).Named("Language"),

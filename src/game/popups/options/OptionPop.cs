@@ -3,13 +3,13 @@ using static Brindlecove.Game.PopupContext;
 namespace Brindlecove.Game;
 
 /// <summary>Sound, language, help, the backup, the coupon field and the legal pages.</summary>
-public sealed partial class OptionPop : Popup<Parent_Pop>
+public sealed partial class OptionPop : SoundSwitchPop
 {
     private const string CouponSetting = "couponCode";
     private const int CouponGold = 500;
     private const string SavedGame = "qb_sd";
 
-    private readonly SoundSwitches switches = new(() => Clip.IntroBgm);
+    protected override string Music => Clip.IntroBgm;
 
     public override void Init()
     {
@@ -26,9 +26,9 @@ public sealed partial class OptionPop : Popup<Parent_Pop>
         ShowCouponAnswer(TextId.CouponPrompt);
     }
 
-    public void optionchk()
+    public override void optionchk()
     {
-        switches.optionchk();
+        base.optionchk();
         chkeckon.Active = Player.Notification == 1;
     }
 
@@ -122,7 +122,7 @@ public sealed partial class OptionPop : Popup<Parent_Pop>
     // Without a page on the web, the player still gets the game's own.
     public void OnFailure(string reason)
     {
-        Log.Info($"Failed to get data privacy url: {reason}");
+        Log.Warning($"Failed to get data privacy url: {reason}");
         if (Popups.Top == PopupId.Option && !Driver.IsClosing)
         {
             Popups.Open(PopupId.Privacy);

@@ -1,3 +1,4 @@
+using static System.FormattableString;
 using static Brindlecove.Game.PopupContext;
 
 namespace Brindlecove.Game;
@@ -54,6 +55,7 @@ public sealed partial class GameResultPop
         }
 
         LogFunnel(Zelq_EVENT_NAME.rewarded_opt_in, AdPlacement.SpecialBox);
+        AD_SpecialItemObj.ReSetCallback(true);
         _RemainTime.Node.Active = false;
         AdCoverObj_Special.Active = ShowVideo(EndAdSpecialCallback, "");
     }
@@ -63,7 +65,6 @@ public sealed partial class GameResultPop
         if (isSuccess)
         {
             AD_SpecialItemObj._EndADRewardCallback = StartSpecialCoolDown;
-            AD_SpecialItemObj.ReSetCallback(true);
             AD_SpecialItemObj.OnClickReward(true);
             LogAd("SpeacialBoxAD");
         }
@@ -167,10 +168,19 @@ public sealed partial class GameResultPop
 
     private IEnumerator<Wait> CO_TimeProcess(TimeSpan timeSpan)
     {
-        for (double total = timeSpan.TotalSeconds; total >= 0; total--)
+        float count = 0;
+        for (double total = timeSpan.TotalSeconds; total >= 0;)
         {
             _RemainTime.Text = TimeManager.WithHours((long)total);
-            yield return Wait.Seconds(1);
+            for (; count < 1; count += Clock.DeltaTime)
+            {
+                yield return Wait.Frame;
+            }
+
+            Log.Info(Invariant($"_countTime: {count}"));
+            total -= count;
+            count %= 1;
+            Log.Info(Invariant($"_remaincountTime: {count}"));
         }
 
         CheckSpecialRewardCoolTime();

@@ -24,6 +24,8 @@ public sealed partial class GameResultPop
     private bool resultskipchk;
     private Routine? goldStep, bestScoreShow;
 
+    public static string GetRewardGoldFormat(int nowGold) => "+" + Digits(nowGold);
+
     /// <summary>A tap on the background: shows the end of the reveal at once.</summary>
     public void BgClickEvent()
     {
@@ -207,7 +209,7 @@ public sealed partial class GameResultPop
 
     private void ShowGold(int gold, bool swollen)
     {
-        rewardgold.Text = "+" + Digits(gold);
+        rewardgold.Text = GetRewardGoldFormat(gold);
         rewardgold.FontSize = swollen ? SwollenGoldSize : GoldSize;
         m_scaleani.SetScale(swollen ? 1.3f : 1);
     }

@@ -24,9 +24,12 @@ public sealed partial class GameResultPop : Popup<Parent_Pop>
         titletxt.Text = StageTitle;
 
         RateAndRecord();
+
+        // Before the new stars are added: they count up on the box as they fly in.
+        ResetStarBox();
+        _StarRewardBox._EndRewardCallback = OnStarRewardClaimed;
         rewardachive();
         NextStageSetting();
-        _StarRewardBox._EndRewardCallback = OnStarRewardClaimed;
         OpenOffers();
         Run(RevealFirstStar());
         if (Popup_Manager.RatingDue)
@@ -93,13 +96,14 @@ public sealed partial class GameResultPop : Popup<Parent_Pop>
 
     public void OnClickShareScreenShot() => ShareScreenShot.Instance.ShareImg();
 
-    /// <summary>Notes the truck that this stage opens, if the truck table has one.</summary>
+    /// <summary>Notes the truck that this stage opens; the first, if the truck table has none for it.</summary>
     public void RewardTruckSetting()
     {
-        int row = Tables.m_Foodtruck.FindLastIndex(truck => truck.openlevel >= Hub.m_rewardtrucklevel && truck.openlevel <= StageNumber);
-        if (row >= 0 && beforestarcnt < Stars)
+        int first = Hub.m_rewardtrucklevel;
+        if (StageNumber >= first && beforestarcnt < Stars)
         {
-            Hub.rewardTruckgrade = row;
+            int rewardtruckindex = Tables.m_Foodtruck.FindLastIndex(truck => truck.openlevel >= first && truck.openlevel <= StageNumber);
+            Hub.rewardTruckgrade = Math.Max(rewardtruckindex, 0);
         }
     }
 
@@ -121,9 +125,6 @@ public sealed partial class GameResultPop : Popup<Parent_Pop>
         {
             Hub.Services_LeaderBoardUpdate(Leaderboard.BestScore, nowscore);
         }
-
-        // Before the new stars are added: they count up on the box as they fly in.
-        ResetStarBox();
     }
 
     private void rewardachive()

@@ -60,7 +60,7 @@ public sealed class FreeCoinMovie : Component
     public void GoldSetting(int gold)
     {
         Player.AddGold(gold);
-        OneButtonPopup.Offer(TextId.GetReward, gold, $"gold_0{TimeManager.NextFreeReward.kind}", null);
+        PlaySound(Clip.Coin);
     }
 
     public void freecoinlistclick()

@@ -190,8 +190,9 @@ public sealed class TimeManager : Singleton<TimeManager>
         missiontimechk = false;
         WorldMapUI.instance.missionicon.Active = false;
         SecurityPlayerPrefs.SetLong(StoreKey.MissionTime, 0);
-        Player.NowMissionLevel = 0;
-        Player.Store(StoreKey.NowMissionLevel);
+
+        // Only in the store: a chain that is being played as the window ends may still be finished.
+        SecurityPlayerPrefs.SetInt(StoreKey.NowMissionLevel, 0);
     }
 
     /// <summary>A date in the plain store. The gate is due once the date has passed, and while it is missing or unreadable.</summary>

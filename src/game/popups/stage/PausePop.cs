@@ -5,13 +5,14 @@ using static Brindlecove.Game.PopupParts;
 namespace Brindlecove.Game;
 
 /// <summary>The pause menu of a stage.</summary>
-public class PausePop : Popup<Parent_Pop>
+public class PausePop : SoundSwitchPop
 {
     /// <summary>A retry with this few moves left counts as a lost play.</summary>
     private const int NearlyLostMoves = 5;
 
-    private readonly SoundSwitches switches = new(() => Chance.Decor.Range(0, 2) == 0 ? Clip.PlayBgm1 : Clip.PlayBgm2);
     private Label title = null!, resume = null!, gameinfo = null!, quit = null!;
+
+    protected override string Music => Chance.Decor.Range(0, 2) == 0 ? Clip.PlayBgm1 : Clip.PlayBgm2;
 
     public override void Init()
     {
@@ -25,7 +26,7 @@ public class PausePop : Popup<Parent_Pop>
             Popups.ResumeAdsChk();
         }
 
-        switches.optionchk();
+        optionchk();
     }
 
     /// <summary>The retry button.</summary>
@@ -61,16 +62,16 @@ public class PausePop : Popup<Parent_Pop>
 
     protected override Node Compose() => Group("Pause",
         Hosted("cat_greet", Dialog(out title, 480, [
-            Well(400, 112, switches.Build()),
+            Well(400, 112, Switches()),
             Button(Tone.Go, out resume, resumeClick, 380, "glyph_play").Named("Resume"),
             Button(Tone.Plain, out gameinfo, moveToGameinfo, 380, "glyph_replay").Named("Retry"),
             Button(Tone.Stop, out quit, QuitClick, 380, "glyph_home").Named("QuitStage"),
         ], resumeClick, gap: 14)).At(0, -10),
-        FreeCoinMovie.Build().At(0, -366));
+        Row(24, GoldCounter.Build(), FreeCoinMovie.Build()).At(0, -366));
 
     protected override void OnDisable()
     {
-        // The banner belongs to the match screen.
+        // On the food-truck screen the banner would cover the way back to the map.
         if (InStage)
         {
             SetBanner(true);

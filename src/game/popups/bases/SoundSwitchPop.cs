@@ -3,19 +3,17 @@ using static Brindlecove.Game.PopupContext;
 
 namespace Brindlecove.Game;
 
-/// <summary>The effects and music switches of the pause and options popups.</summary>
-/// <param name="music">The tune that switching the music on starts.</param>
-public sealed class SoundSwitches(Func<string> music)
+/// <summary>A popup with the effects and music switches.</summary>
+public abstract class SoundSwitchPop : Popup<Parent_Pop>
 {
     private Sprite effect_off = null!, bgsound_off = null!;
 
+    /// <summary>The tune that switching the music on starts.</summary>
+    protected abstract string Music { get; }
+
     private static SoundManager Sound => SoundManager.Instance;
 
-    public Node Build() => Row(22,
-        RoundButton(Tone.Plain, out effect_off, "icon_sound", EffectSoundSetting),
-        RoundButton(Tone.Plain, out bgsound_off, "icon_bgm", BGSoundSetting));
-
-    public void optionchk()
+    public virtual void optionchk()
     {
         effect_off.Name = Sound.isEffect ? "icon_sound" : "icon_sound_off";
         bgsound_off.Name = Sound.isBGM ? "icon_bgm" : "icon_bgm_off";
@@ -41,7 +39,7 @@ public sealed class SoundSwitches(Func<string> music)
         PlaySound(Clip.ButtonClick);
         if (Sound.isBGM)
         {
-            Sound.PlayBGM(music());
+            Sound.PlayBGM(Music);
         }
         else
         {
@@ -50,4 +48,8 @@ public sealed class SoundSwitches(Func<string> music)
 
         optionchk();
     }
+
+    protected Node Switches() => Row(22,
+        RoundButton(Tone.Plain, out effect_off, "icon_sound", EffectSoundSetting),
+        RoundButton(Tone.Plain, out bgsound_off, "icon_bgm", BGSoundSetting));
 }
