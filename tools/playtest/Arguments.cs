@@ -30,6 +30,12 @@ internal static class Arguments
 
     public static Option<int> Jobs() => new("--jobs") { Description = "How many processes play at once.", DefaultValueFactory = _ => 1 };
 
+    public static Option<string> Program() => new("--program")
+    {
+        Description = "The game's executable, such as a published one.",
+        DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "brindlecove.exe" : "brindlecove"),
+    };
+
     private static int[] ParseNumbers(ArgumentResult result)
     {
         var numbers = new List<int>();

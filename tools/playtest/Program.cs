@@ -10,6 +10,7 @@ internal static class Program
             PlayCommand.Create(),
             JourneyCommand.Create(),
             SoakCommand.Create(),
+            KillCommand.Create(),
             ShotsCommand.Create(),
             BenchCommand.Create(),
             TuneCommand.Create(),

@@ -88,9 +88,10 @@ public sealed class SaveTests : BareGame
         (save.DisplayName, save.isUsedCoupon) = ("Brindle", true);
         save.Store(StoreKey.DisplayName, StoreKey.isUsedCoupon);
 
-        GameData.FromJson(older)!.SaveData_PlayerPrefs();
+        GameData restored = GameData.FromJson(older)!;
+        restored.SaveData_PlayerPrefs();
 
-        Assert.True(Load() is { DisplayName: "Brindle", isUsedCoupon: true });
+        Assert.All([restored, Load()], record => Assert.True(record is { DisplayName: "Brindle", isUsedCoupon: true }));
     }
 
     [Theory]

@@ -35,17 +35,6 @@ public sealed class ShippedDataTests : BareGame
     }
 
     [Fact]
-    public void FiveStagesPayForAContinueOrABoosterPack()
-    {
-        // Every win earns a star, about half the second and a fifth the third; a box holds 50 gold on average.
-        double[] starChances = [1, 0.5, 0.2];
-        double starGold = starChances.Select((chance, star) => chance * tables.m_buyprice[7 + star].buyprice).Sum();
-        double boxGold = starChances.Sum() / tables.m_StarRewardlist[^1].value * 50;
-
-        Assert.All([1, 4], row => Assert.InRange(tables.m_buyprice[row].buyprice / (starGold + boxGold), 4, 6));
-    }
-
-    [Fact]
     public void EveryTextHasTenLanguagesWithTheSameSlots()
     {
         string[][] rows = [.. File.ReadAllLines(Repository.Path("resources/Table/Text.txt")).Select(line => line.Split('|'))];

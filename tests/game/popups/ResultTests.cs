@@ -71,6 +71,15 @@ public sealed class ResultTests : PopupTest
     }
 
     [Fact]
+    public void Stars_gained_in_a_replay_do_not_show_on_the_next_stage_when_that_is_given_up()
+    {
+        Win(1).Click("Replay");
+        Game.AwaitPopup(PopupId.Mission).StartPlaying().DeclareWin(3).AwaitPopup(PopupId.GameResult).Click("Next");
+        Game.AwaitPopup(PopupId.Mission).ReturnToMap();
+        Assert.Equal([3, 0], Progress.StageDataList[(Stage - 1)..(Stage + 1)].Select(stage => stage.AcquiredStar));
+    }
+
+    [Fact]
     public void An_equal_score_is_no_record_and_a_run_without_gold_offers_none()
     {
         Playing(Stage).DeclareWin(3);

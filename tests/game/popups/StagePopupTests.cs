@@ -17,6 +17,19 @@ public sealed class StagePopupTests : PopupTest
         Assert.Equal((moves + 3, MatchState.Playing, -1), (Match.m_CSD.limit_Move, Match.m_MatchState, Popups.Top));
     }
 
+    [Fact]
+    public void A_move_made_while_the_extra_moves_count_up_is_taken_off_the_label()
+    {
+        Map().OpenStage(GameDriver.PracticeStage, FirstBoard);
+        int moves = Match.m_CSD.limit_Move;
+        Game.Click("ExtraMoves");
+        Game.WatchAd();
+        Game.StepUntil(() => Match.IsAtRest && Game.View == View.Board);
+        Game.Move(new RandomPolicy(), new Random(1));
+        Game.StepSeconds(3);
+        Assert.Equal((moves + 2, $"{moves + 2}"), (Match.m_CSD.limit_Move, UI_ThreeMatch.Instance.MoveLabel.Text));
+    }
+
     [Theory]
     [InlineData(20, false)]
     [InlineData(21, true)]

@@ -28,11 +28,7 @@ internal static class BenchCommand
 
     public static Command Create()
     {
-        var program = new Option<string>("--program")
-        {
-            Description = "The executable whose start-up is timed, such as a published one.",
-            DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "brindlecove.exe" : "brindlecove"),
-        };
+        var program = Arguments.Program();
         var only = new Option<string?>("--only") { Description = "One group of figures." };
         only.AcceptOnlyFromAmong("start", "frames", "memory", "speed");
         var command = new Command("bench", "Measures frame times, speed without a window, allocation, memory and start-up.") { program, only };
@@ -53,7 +49,7 @@ internal static class BenchCommand
                     bench.Measure(Wanted("frames"), Wanted("memory"));
                 }
             }
-            catch (StartException exception)
+            catch (Exception exception) when (exception is StartException or StuckException)
             {
                 Console.Error.WriteLine($"bench: {exception.Message}");
                 return 1;

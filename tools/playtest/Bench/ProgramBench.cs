@@ -1,57 +1,39 @@
-using System.ComponentModel;
 using System.Diagnostics;
 using Brindlecove.Desktop;
 
 namespace Brindlecove.Playtest;
 
-/// <summary>Times the real program from the outside, on a first launch: its log tells how far it has come.</summary>
+/// <summary>Times the real program from the outside, on a first launch.</summary>
 internal static class ProgramBench
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     public static void Measure(string program, Scoreboard board)
     {
         var data = Directory.CreateTempSubdirectory("brindlecove-");
-        var clock = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo(program, ["--data", data.FullName, "--size", "640x1136"]) { RedirectStandardError = true })!;
         try
         {
-            double SecondsUntil(string line)
-            {
-                while (!ReadLog(data).Contains(line))
-                {
-                    Thread.Sleep(game.HasExited || clock.Elapsed > Patience ? throw new StartException($"the game never logged \"{line}\".") : 5);
-                }
-
-                return clock.Elapsed.TotalSeconds;
-            }
-
-            board.AtMost("launch to the first frame", SecondsUntil(DesktopGame.FirstFrameLine), 1, "s");
-            board.AtMost("launch to the first stage", SecondsUntil($"popup_index::::::::::::::::::::{PopupId.Mission}"), 5, "s");
+            var clock = Stopwatch.StartNew();
+            using var game = new RealProgram(program, data.FullName, "--size", "640x1136");
+            game.AwaitLine(DesktopGame.FirstFrameLine);
+            board.AtMost("launch to the first frame", clock.Elapsed.TotalSeconds, 1, "s");
+            game.AwaitLine(RealProgram.PopupLine(PopupId.Mission));
+            board.AtMost("launch to the first stage", clock.Elapsed.TotalSeconds, 5, "s");
             Thread.Sleep(TimeSpan.FromSeconds(10));
-            game.Refresh();
-            board.AtMost("the real program in its first stage, resident", game.WorkingSet64 / 1e6, WindowBench.MostMegabytes, "MB");
+            game.Process.Refresh();
+            board.AtMost("the real program in its first stage, resident", game.Process.WorkingSet64 / 1e6, WindowBench.MostMegabytes, "MB");
             MeasureMinimised(game, board);
         }
         finally
         {
-            game.Kill();
-            game.WaitForExit();
             data.Delete(recursive: true);
         }
     }
 
-    private static string ReadLog(DirectoryInfo data)
-    {
-        string file = Path.Combine(data.FullName, DataFolder.LogName);
-        using var log = File.Exists(file) ? new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) : null;
-        return log?.ReadToEnd() ?? "";
-    }
-
-    private static void MeasureMinimised(Process game, Scoreboard board)
+    private static void MeasureMinimised(RealProgram game, Scoreboard board)
     {
         const string What = "processor time while minimised";
-        if (!TryMinimise(game))
+
+        // Asking for the active window fails without a window manager, which minimising needs.
+        if (!game.TryXdotool("windowminimize", before: "getactivewindow"))
         {
             Scoreboard.Note(What, "not measured; it needs xdotool and a window manager");
             return;
@@ -60,29 +42,10 @@ internal static class ProgramBench
         // Pausing may first wait for the time server.
         var span = TimeSpan.FromSeconds(4);
         Thread.Sleep(span);
-        game.Refresh();
-        var before = game.TotalProcessorTime;
+        game.Process.Refresh();
+        var before = game.Process.TotalProcessorTime;
         Thread.Sleep(span);
-        game.Refresh();
-        board.AtMost(What, (game.TotalProcessorTime - before) / span * 100, 1, "% of a core");
-    }
-
-    private static bool TryMinimise(Process game)
-    {
-        try
-        {
-            // Asking for the active window fails without a window manager, which minimising needs.
-            using var tool = Process.Start(new ProcessStartInfo("xdotool", $"getactivewindow search --pid {game.Id} windowminimize")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            })!;
-            tool.WaitForExit();
-            return tool.ExitCode == 0;
-        }
-        catch (Win32Exception)
-        {
-            return false;
-        }
+        game.Process.Refresh();
+        board.AtMost(What, (game.Process.TotalProcessorTime - before) / span * 100, 1, "% of a core");
     }
 }

@@ -25,6 +25,9 @@ internal sealed class Journey(GameDriver game, Random random)
 
     public int Sittings { get; private set; }
 
+    /// <summary>How many won stages it took to earn the price of a continue or a booster pack.</summary>
+    public double StagesPerPurchase => Ledger.MeanPrice * Wins / Ledger.Earned;
+
     private static StageItemManager Map => StageItemManager.Instance;
 
     private static GameData Save => GameManager.Instance.m_GameData;

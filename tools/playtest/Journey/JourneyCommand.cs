@@ -56,7 +56,7 @@ internal static class JourneyCommand
         if (ledger.Earned > 0)
         {
             Console.WriteLine($"That pays for a continue or a booster pack ({Ledger.MeanPrice:F0} on average) "
-                + $"every {Ledger.MeanPrice * journey.Wins / ledger.Earned:F1} stages.");
+                + $"every {journey.StagesPerPurchase:F1} stages.");
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Brindlecove.Playtest;
 /// <summary>What a player earns and spends, in gold. A booster counts as its share of the price of its pack.</summary>
 internal sealed class Ledger
 {
-    private const int FirstContinueRow = 1, FirstPackRow = 4, PackSize = 3;
+    private const int FirstContinueRow = 1, FirstPackRow = 4, FirstStarRow = 7, PackSize = 3;
 
     public int FromStars { get; private set; }
 
@@ -18,6 +18,8 @@ internal sealed class Ledger
 
     /// <summary>The mean price of the continues and the booster packs.</summary>
     public static double MeanPrice => Prices.Skip(FirstContinueRow).Take(FirstPackRow - FirstContinueRow + GameData.BoosterKinds).Average();
+
+    public static int GoldForAllStars => Prices.Skip(FirstStarRow).Take(GameData.MostStars).Sum();
 
     private static IEnumerable<int> Prices => TableDataManager.Instance.m_buyprice.Select(row => row.buyprice);
 

@@ -28,10 +28,10 @@ internal sealed class SaveWatch
             $"stage {stored.CurrentStage + 1} is stored as the newest, but the map has {Map.TotalnowStage + 1}");
         stored.CurrentStage = Save.CurrentStage;
 
-        // A cloud copy pads the digits, and leaves a used coupon and the player's name as they were stored.
+        // A cloud copy pads the digits.
         Require(stored.BestStartData.TrimEnd('0') == Save.BestStartData.TrimEnd('0') || stored.BestStartData == "",
             $"the best stars are {Save.BestStartData}, but are stored as {stored.BestStartData}");
-        (stored.BestStars, stored.BestStartData, stored.DisplayName) = (Save.BestStars, Save.BestStartData, Save.DisplayName);
+        (stored.BestStars, stored.BestStartData) = (Save.BestStars, Save.BestStartData);
         var fields = DataManager.Serialize(Save).Split(',').Zip(DataManager.Serialize(stored).Split(','));
         foreach (var (live, kept) in fields.Where(field => field.First != field.Second))
         {

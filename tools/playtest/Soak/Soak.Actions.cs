@@ -16,7 +16,7 @@ internal sealed partial class Soak
         (10, "wait", soak => soak.game.StepSeconds(soak.random.Next(1, 10))),
         (12, "minimise", soak => soak.Minimise()),
         (4, "move the clock", soak => soak.MoveClock()),
-        (8, "break a service", soak => soak.BreakService()),
+        (14, "break a service", soak => soak.BreakService()),
         (6, "mend the services", soak => soak.MendServices()),
         (3, "relaunch", soak => soak.Relaunch()),
     ];
@@ -36,6 +36,7 @@ internal sealed partial class Soak
         double distraction = view switch
         {
             View.Board or View.Tutorial => GameDriver.FindReachable("Balloon") is null ? restlessness : 1,
+            View.Popup when Popup_Manager.INSTANCE.Top is PopupId.SpecialMission or PopupId.Mission => 0.5,
             View.Waiting => 0.3,
             View.Service when game.Services.Screens.Top!.Name == "AdSpot" => 0.1,
             _ => 1,
@@ -58,9 +59,9 @@ internal sealed partial class Soak
 
     private void Attend(View view)
     {
-        if (view == View.Service)
+        if (view is View.Service or View.Popup)
         {
-            game.TryClick("GoOn");
+            game.TryClick("GoOn", "PlayMission", "StartStage");
         }
         else if (view == View.Tutorial && TutorialManager.Instance.OpenPage is { } page)
         {
@@ -73,6 +74,8 @@ internal sealed partial class Soak
             Invariants.Check(game);
             if (playing.Stage != match.m_CSD)
             {
+                // The balloon is otherwise too rare to be met often.
+                UI_ThreeMatch.Instance.RewardBox.Percentage = 100;
                 playing = (match.m_CSD, Player.Policies[random.Next(4) == 0 ? "random" : Player.DefaultPolicy]());
             }
 
@@ -101,7 +104,7 @@ internal sealed partial class Soak
         }
     }
 
-    private Vector2 AnyPoint() => new(random.Next(game.Screen.Width), random.Next(game.Screen.Height));
+    private Vector2 AnyPoint() => new Vector2(random.NextSingle(), random.NextSingle()) * Display.Size;
 
     /// <summary>Half a gesture, whose other half may come at any later moment.</summary>
     private void Fumble()

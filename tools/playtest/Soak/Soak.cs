@@ -10,6 +10,8 @@ internal sealed partial class Soak : IDisposable
 {
     private const int FramesPerMinute = 60 * Clock.StepsPerSecond;
     private const int FramesBetweenStoreChecks = 10 * Clock.StepsPerSecond;
+    private const int DeveloperEvery = 5, DawdlerEvery = 12;
+    private const int HoursToRewardHour = 6;
 
     /// <summary>The newest stage of the save to start from: none, the ones with offers of their own, the last, and beyond it.</summary>
     private static readonly int[] Starts = [Config.StageCount + 1, 1, 9, 25, 30, 100, 200, Config.StageCount];
@@ -41,7 +43,7 @@ internal sealed partial class Soak : IDisposable
             StepOnce = Step,
 
             // Only the developer's panel leads to the special mission.
-            Options = new LaunchOptions { FirstScene = SceneName.Main, Developer = seed % 5 == 0 },
+            Options = new LaunchOptions { FirstScene = SceneName.Main, Developer = seed % DeveloperEvery == 0 },
         };
     }
 
@@ -57,8 +59,13 @@ internal sealed partial class Soak : IDisposable
                 game.WithProgress(stage, Pick(Purses), boosters: random.Next(3));
             }
 
-            game.Now += TimeSpan.FromHours(random.Next(24));
+            game.Now += TimeSpan.FromHours(seed % DawdlerEvery == 0 ? HoursToRewardHour : random.Next(24));
             game.Boot();
+            if (seed % DawdlerEvery == 0)
+            {
+                Dawdle();
+            }
+
             while (frames < (long)minutes * FramesPerMinute)
             {
                 Roam(random.Next(FramesPerMinute, 4 * FramesPerMinute));
@@ -110,11 +117,33 @@ internal sealed partial class Soak : IDisposable
         SaveWatch.CheckStore();
         SaveWatch.CheckMap();
         Count("ways out");
-        if (StageItemManager.Instance.HasStageLeft && random.Next(2) == 0)
+        if (game.Options.Developer && random.Next(2) == 0)
+        {
+            game.Click("Mission");
+        }
+        else if (StageItemManager.Instance.HasStageLeft && random.Next(2) == 0)
         {
             game.Click("Play");
             game.AwaitPopup(PopupId.Mission);
         }
+    }
+
+    /// <summary>
+    /// The one way to the ads-free offer, too narrow to be found by chance: a launch in a reward hour, two interstitials after
+    /// minimising, and then a return to the map without a stage between.
+    /// </summary>
+    private void Dawdle()
+    {
+        for (int interstitials = 0; interstitials < 2; interstitials++)
+        {
+            game.ReturnToMap();
+            game.Step(2 * FramesPerMinute);
+            game.Minimise();
+        }
+
+        game.ReturnToMap();
+        game.Click("FoodTrucks");
+        game.Click("BackToMap");
     }
 
     private void Step()

@@ -130,6 +130,7 @@ public sealed partial class GameData
 
         // An older copy neither takes the player's name away nor makes a used coupon good again.
         string[] kept = string.IsNullOrEmpty(DisplayName) ? [StoreKey.DisplayName, StoreKey.isUsedCoupon] : [StoreKey.isUsedCoupon];
+        Array.ForEach(kept, key => Entries[key].Load(this));
         Store([.. Entries.Keys.Except(kept)]);
         SecurityPlayerPrefs.Save();
     }

@@ -126,6 +126,9 @@ public sealed partial class StageItemManager : Component
         bool more = !CheckLastStageItem();
         Complete(rewardstar).InvokeEvent(isQuietly: more);
         Advance(isQuietly: true);
+
+        // Those stars are on the map now. Left set, the flag would put them on the next stage when that is given up.
+        stagestarchange = false;
         if (more)
         {
             NextStagePlay();

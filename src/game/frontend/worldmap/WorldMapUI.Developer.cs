@@ -56,7 +56,7 @@ public sealed partial class WorldMapUI
     private Node BuildDeveloperPanel()
     {
         static Node Action(string caption, Action click, float width) =>
-            Button(Tone.Plain, click, width, 52, Text(caption, TextStyle.On(Tone.Plain, 20), width - 24));
+            Button(Tone.Plain, click, width, 52, Text(caption, TextStyle.On(Tone.Plain, 20), width - 24)).Named(caption);
         return Frame("ui_plate", 300, 216, Column(6,
             Row(6, Field(out ui_input_stage_num, 100), Action("Go to stage", cheatClearStage, 154)),
             Row(6, Field(out ui_input_frame, 100), Action("Time scale", frameChange, 154)),

@@ -1,0 +1,165 @@
+using System.Text.Json;
+using Brindlecove.Desktop;
+
+namespace Brindlecove.Playtest;
+
+/// <summary>
+/// Kills the real program as it plays and buys. What it should have kept is known from its log and from the store's journal, and is
+/// compared with its save once it has started again.
+/// </summary>
+internal sealed class KillTest
+{
+    /// <summary>Logged once the save has been read and the map built from it.</summary>
+    private const string LoadedLine = "8.월드맵 초기화";
+
+    /// <summary>A result is logged just before it is saved. A kill this soon after the line may have fallen into that same frame.</summary>
+    private static readonly TimeSpan LastFrame = TimeSpan.FromMilliseconds(100);
+
+    private readonly HashSet<Receipt> paid = [];
+    private readonly string program, data, resources;
+    private readonly Rehearsal places;
+    private readonly Random random;
+
+    /// <summary>The stages that the save may have as won: more than one count only after a kill in a result's frame.</summary>
+    private (int Least, int Most) won = (Rehearsal.FirstStage - 1, Rehearsal.FirstStage - 1);
+
+    public KillTest(string program, string folder, Random random)
+    {
+        (this.program, this.random) = (program, random);
+        (data, resources) = (Path.Combine(folder, "data"), Path.Combine(folder, "resources"));
+        places = new Rehearsal(resources, data);
+    }
+
+    /// <summary>How many kills followed each step.</summary>
+    public Dictionary<string, int> Moments { get; } = [];
+
+    public int Wins => won.Least - (Rehearsal.FirstStage - 1);
+
+    public int Purchases => paid.Count;
+
+    /// <summary>Purchases that were paid but not completed at a kill.</summary>
+    public int Interrupted { get; private set; }
+
+    /// <exception cref="InvariantException">Something was lost, or granted twice.</exception>
+    public void Run(int times, Action<int> progress)
+    {
+        for (int kills = 0; ; progress(++kills))
+        {
+            bool redelivers = Receipt.Unfinished(data).Count > 0;
+            using var game = new RealProgram(program, data, "--resources", resources, "--size", $"{Rehearsal.Screen.Width}x{Rehearsal.Screen.Height}");
+            game.AwaitLine(LoadedLine);
+            game.Await(() => Receipt.Unfinished(data).Count == 0, "completing its unfinished purchase");
+            Audit(game);
+            if (kills == times)
+            {
+                return;
+            }
+
+            // After a late delivery the game shows a notice, which the scripts do not know.
+            Kill(game, redelivers ? [] : random.Next(2) == 0 || won.Most >= Config.StageCount - 2 ? Purchase(game) : Play(game));
+        }
+    }
+
+    private static void Drag(RealProgram game, Vector2 from, Vector2 to)
+    {
+        static string MoveTo(Vector2 point) => $"mousemove --window %1 {point.X:F0} {point.Y:F0}";
+        if (!game.TryXdotool($"{MoveTo(from)} mousedown 1 {MoveTo(to)} mouseup 1"))
+        {
+            throw new StuckException("xdotool is missing, or cannot find the game's window.");
+        }
+    }
+
+    private Action Click(RealProgram game, string button) => () => Drag(game, places[button], places[button]);
+
+    private Step[] Purchase(RealProgram game) =>
+    [
+        new("the shop opened", 1, 1000, () => game.AwaitLine(RealProgram.PopupLine(PopupId.Shop), Click(game, "Shop"))),
+        new("a product was chosen", 1, 1000, () => game.AwaitLine("Purchasing product", Click(game, "ShopCell0"))),
+        new("the store took the payment", 6, 60, () => game.Await(
+            () => Receipt.Unfinished(data).Count > 0 || game.Log.Contains(Receipt.IdLine), "being paid", Click(game, "ConfirmPurchase"))),
+        new("the purchase was granted", 2, 500, () => game.AwaitLine(Receipt.IdLine)),
+    ];
+
+    private Step[] Play(RealProgram game) =>
+    [
+        new("a stage began", 1, 1000, () => game.AwaitLine(RealProgram.PopupLine(PopupId.Mission), Click(game, "Play"))),
+        new("a move was made", 1, 2000, () =>
+        {
+            Click(game, "StartStage")();
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Drag(game, places.Move.From, places.Move.To);
+        }),
+        new("the stage was won", 1, 2500, () => game.AwaitLine(RealProgram.PopupLine(PopupId.StageClear), () =>
+        {
+            Click(game, "StartStage")();
+            Drag(game, places.Move.From, places.Move.To);
+        })),
+        new("the result showed", 5, 2000, () => game.AwaitLine(RealProgram.PopupLine(PopupId.GameResult))),
+        new("the next stage began", 2, 1000, () => game.Await(
+            () => game.Log.Split(RealProgram.PopupLine(PopupId.Mission)).Length > 2, "going on to the next stage", Click(game, "Next"))),
+    ];
+
+    /// <summary>Follows a script up to a random step, and kills the program a random time after it; short times are the likelier.</summary>
+    private void Kill(RealProgram game, Step[] script)
+    {
+        var last = new Step("a late delivery", 0, 500, () => { });
+        int draw = random.Next(script.Sum(step => step.Odds));
+        foreach (Step step in script.TakeWhile(_ => draw >= 0))
+        {
+            (last = step).Take();
+            draw -= step.Odds;
+        }
+
+        Thread.Sleep((int)Math.Pow(last.MostMilliseconds, random.NextDouble()) - 1);
+        game.Kill();
+        var killed = DateTime.Now;
+        Moments[last.Name] = Moments.GetValueOrDefault(last.Name) + 1;
+
+        string log = game.Log;
+        var unfinished = Receipt.Unfinished(data);
+        Interrupted += unfinished.Count;
+        paid.UnionWith([.. unfinished, .. Receipt.InLog(log)]);
+        if (log.Contains("fault:"))
+        {
+            throw new InvariantException("the log has a fault");
+        }
+
+        if (log.Split('\n').FirstOrDefault(line => (line + '\n').EndsWith(RealProgram.PopupLine(PopupId.GameResult))) is { } result)
+        {
+            bool inLastFrame = TimeOnly.FromDateTime(killed) - TimeOnly.Parse(result.Split(' ')[0]) < LastFrame;
+            won = (won.Least + (inLastFrame ? 0 : 1), won.Most + 1);
+        }
+    }
+
+    /// <summary>Reads a copy of the save. Its gold must be, to the coin, what its wins and all the purchases come to.</summary>
+    private void Audit(RealProgram game)
+    {
+        string stored = "";
+        game.Await(() => (stored = RealProgram.ReadShared(Path.Combine(data, DataFolder.PreferencesName))) != "", "having a save");
+        using var reader = new GameDriver();
+        reader.Preferences.TrySave(JsonSerializer.Deserialize<Dictionary<string, string>>(stored)!);
+        reader.BootToGame();
+        var save = GameManager.Instance.m_GameData;
+        if (save.CurrentStage < won.Least || save.CurrentStage > won.Most)
+        {
+            throw new InvariantException($"{won.Least} stages were won, but the save has {save.CurrentStage}");
+        }
+
+        won = (save.CurrentStage, save.CurrentStage);
+        int[] stars = [.. Enumerable.Range(Rehearsal.FirstStage, Wins + 1).Select(save.GetBestStarCount)];
+        if (!stars.SequenceEqual([.. Enumerable.Repeat(GameData.MostStars, Wins), 0]))
+        {
+            throw new InvariantException($"after {Wins} wins the stages have {string.Concat(stars)} stars");
+        }
+
+        int gold = Rehearsal.StartingGold + (Wins * Ledger.GoldForAllStars) + paid.Sum(receipt => receipt.Gold);
+        if (save.MyGold != gold)
+        {
+            throw new InvariantException($"{Wins} wins and {paid.Count} purchases come to {gold} gold, but the save has {save.MyGold}");
+        }
+    }
+
+    /// <param name="Odds">How often it is the last step before the kill, against the others.</param>
+    /// <param name="MostMilliseconds">The longest wait between it and the kill.</param>
+    private sealed record Step(string Name, int Odds, int MostMilliseconds, Action Take);
+}
