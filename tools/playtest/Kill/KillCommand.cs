@@ -31,7 +31,7 @@ internal static class KillCommand
             folder.Delete(recursive: true);
             Console.WriteLine($"Killed after: {string.Join(", ", test.Moments.Select(moment => $"{moment.Key} ({moment.Value})"))}.");
             Console.WriteLine($"Kept {test.Wins} wins and {test.Purchases} purchases, {test.Interrupted} of them unfinished at a kill; "
-                + "nothing was lost or granted twice.");
+                + $"{test.LostWithTheirFrame} wins went with the last frame. Nothing else was lost, and nothing granted twice.");
             return 0;
         });
         return command;

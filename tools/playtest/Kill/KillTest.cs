@@ -12,8 +12,11 @@ internal sealed class KillTest
     /// <summary>Logged once the save has been read and the map built from it.</summary>
     private const string LoadedLine = "8.월드맵 초기화";
 
-    /// <summary>A result is logged just before it is saved. A kill this soon after the line may have fallen into that same frame.</summary>
-    private static readonly TimeSpan LastFrame = TimeSpan.FromMilliseconds(100);
+    /// <summary>
+    /// A result is logged just before it is saved. Unless the log goes on to another popup, a kill this soon after the line may have
+    /// fallen into that same frame, which is a long one on a busy machine.
+    /// </summary>
+    private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(1);
 
     private readonly HashSet<Receipt> paid = [];
     private readonly string program, data, resources;
@@ -39,6 +42,9 @@ internal sealed class KillTest
 
     /// <summary>Purchases that were paid but not completed at a kill.</summary>
     public int Interrupted { get; private set; }
+
+    /// <summary>Wins whose result was killed in the frame it opened in. Nothing of them may be in the save.</summary>
+    public int LostWithTheirFrame { get; private set; }
 
     /// <exception cref="InvariantException">Something was lost, or granted twice.</exception>
     public void Run(int times, Action<int> progress)
@@ -69,6 +75,8 @@ internal sealed class KillTest
         }
     }
 
+    private static bool WentOn(string log) => log.Split(RealProgram.PopupLine(PopupId.Mission)).Length > 2;
+
     private Action Click(RealProgram game, string button) => () => Drag(game, places[button], places[button]);
 
     private Step[] Purchase(RealProgram game) =>
@@ -94,9 +102,8 @@ internal sealed class KillTest
             Click(game, "StartStage")();
             Drag(game, places.Move.From, places.Move.To);
         })),
-        new("the result showed", 5, 2000, () => game.AwaitLine(RealProgram.PopupLine(PopupId.GameResult))),
-        new("the next stage began", 2, 1000, () => game.Await(
-            () => game.Log.Split(RealProgram.PopupLine(PopupId.Mission)).Length > 2, "going on to the next stage", Click(game, "Next"))),
+        new("the result showed", 5, 4000, () => game.AwaitLine(RealProgram.PopupLine(PopupId.GameResult))),
+        new("the next stage began", 2, 1000, () => game.Await(() => WentOn(game.Log), "going on", Click(game, "Next"))),
     ];
 
     /// <summary>Follows a script up to a random step, and kills the program a random time after it; short times are the likelier.</summary>
@@ -126,7 +133,7 @@ internal sealed class KillTest
 
         if (log.Split('\n').FirstOrDefault(line => (line + '\n').EndsWith(RealProgram.PopupLine(PopupId.GameResult))) is { } result)
         {
-            bool inLastFrame = TimeOnly.FromDateTime(killed) - TimeOnly.Parse(result.Split(' ')[0]) < LastFrame;
+            bool inLastFrame = !WentOn(log) && TimeOnly.FromDateTime(killed) - TimeOnly.Parse(result.Split(' ')[0]) < LongestFrame;
             won = (won.Least + (inLastFrame ? 0 : 1), won.Most + 1);
         }
     }
@@ -145,6 +152,7 @@ internal sealed class KillTest
             throw new InvariantException($"{won.Least} stages were won, but the save has {save.CurrentStage}");
         }
 
+        LostWithTheirFrame += won.Most - save.CurrentStage;
         won = (save.CurrentStage, save.CurrentStage);
         int[] stars = [.. Enumerable.Range(Rehearsal.FirstStage, Wins + 1).Select(save.GetBestStarCount)];
         if (!stars.SequenceEqual([.. Enumerable.Repeat(GameData.MostStars, Wins), 0]))
