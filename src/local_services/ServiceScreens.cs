@@ -84,7 +84,8 @@ public sealed class ServiceScreens
         }
 
         float side = next.AtTop ? 1 : -1;
-        float hidden = side * (Root.VisibleSize.Y / 2 + 60), shown = hidden - side * 128;
+        float inset = next.AtTop && Root.Node.Children.Any(child => child.Name == HouseBanner.NodeName) ? HouseBanner.Height : 0;
+        float hidden = side * (Root.VisibleSize.Y / 2 + 60), shown = hidden - side * (128 + inset);
         var toast = Root.Node.Add(next.Toast.At(0, hidden).With(new Pane { Depth = ToastDepth }));
         Tween.Sequence(toast)
             .Append(toast.LocalMoveYTo(shown, 0.35f).Eased(Ease.OutBack))

@@ -8,6 +8,9 @@ internal static class MatchScreen
     /// <summary>Pane depths, back to front. The bars lie at 0, and popups above all of these.</summary>
     public const int BlockDepth = 1, AimingDepth = 2, FlightDepth = 3, TutorialDepth = 5;
 
+    /// <summary>The height kept free for the advert at the top of the screen. The top bar and the cove lie that much lower.</summary>
+    public const float BannerStrip = 72;
+
     /// <summary>The interface point that shows where a point of the board does.</summary>
     public static Vector3 FromBoard(Vector3 position) => GameManager.Instance.MatchCamera.Project(position, GameManager.Instance.UICamera);
 

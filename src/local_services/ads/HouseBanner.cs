@@ -1,9 +1,12 @@
 namespace Brindlecove.Local;
 
-/// <summary>The banner, in the strip that the game leaves free at the bottom of the screen. Each showing brings the next campaign.</summary>
+/// <summary>The banner, in the strip that the game leaves free at the top of the screen. Each showing brings the next campaign.</summary>
 internal sealed class HouseBanner(HouseAdNetwork network, string id) : HouseAdUnit(network, id, "BANNER"), IBannerUnit
 {
-    private const float Height = 72;
+    public const string NodeName = "Banner";
+    public const float Height = 72;
+
+    private const float Margin = 3;
 
     private Color background;
     private bool wanted;
@@ -67,12 +70,12 @@ internal sealed class HouseBanner(HouseAdNetwork network, string id) : HouseAdUn
         }
     }
 
-    private Node Build(Campaign campaign, Vector2 screen) => Group("Banner",
+    private Node Build(Campaign campaign, Vector2 screen) => Group(NodeName,
         NodeOf(new Block { Size = new Vector2(screen.X, Height), Color = background }).With(new Collider()),
-        Picture(campaign.Strip, screen.X, Height),
-        Icon(campaign.Hero, 70).At(-258, -2),
-        Text(campaign.Title, TextStyle.On(campaign.Tone, 26).Aligned(TextAlign.Left) with { Color = Palette.Sun }, 400).At(-12, 11),
-        Text(campaign.Slogan, TextStyle.On(campaign.Tone, 19).Aligned(TextAlign.Left), 400).At(-12, -17),
-        AdSpot.HouseAdLabel(124).Scaled(0.85f).At(256, -2)
-    ).At(0, (Height - screen.Y) / 2);
+        Picture(campaign.Strip, screen.X - 2 * Margin, Height - 2 * Margin),
+        Icon(campaign.Hero, 64).At(-258, 0),
+        Text(campaign.Title, TextStyle.On(campaign.Tone, 26).Aligned(TextAlign.Left) with { Color = Palette.Sun }, 400).At(-12, 13),
+        Text(campaign.Slogan, TextStyle.On(campaign.Tone, 19).Aligned(TextAlign.Left), 400).At(-12, -15),
+        AdSpot.HouseAdLabel(124).Scaled(0.85f).At(252, 0)
+    ).At(0, (screen.Y - Height) / 2);
 }

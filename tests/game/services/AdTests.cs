@@ -184,7 +184,7 @@ public sealed class AdTests : ServiceTest
 
         Game.Faults.Clear();
         Game.StepUntil(() => Scenes.FindNode("Banner") is not null, 1);
-        Assert.Equal(36, GameDriver.ScreenPoint(Scenes.FindNode("Banner")!).Y, 0.5f);
+        Assert.Equal(Display.Height - 36, GameDriver.ScreenPoint(Scenes.FindNode("Banner")!).Y, 0.5f);
 
         AdManager.DestroyBanner();
         AdManager.ShowBanner(true);

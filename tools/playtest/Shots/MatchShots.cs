@@ -24,6 +24,8 @@ internal static class MatchShots
     [
         After("match_day", _ => { }, 3),
         After("match_night", _ => { }, IngameAnim.AfternoonSeconds + IngameAnim.DuskSeconds + 1.5f),
+        After("match_without_banner", _ => AdManager.DestroyBanner(), 3),
+        After("match_toast", game => game.SignIn(), 1),
         After("match_goal_flight", game => game.Swap(4, 3, 4, 4), 0.9f),
         After("match_aiming", game => game.Click(HudButton.Booster(CashItem.Bomb)), 0.5f),
         After("match_hammer", game => Fire(game, CashItem.Hammer), 0.87f),

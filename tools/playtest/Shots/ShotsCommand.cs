@@ -12,6 +12,9 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
 /// <summary>Takes a picture of every screen and popup, and reports texts that are missing, cut or too small.</summary>
 internal static class ShotsCommand
 {
+    /// <summary>Long enough for the opening wave of gravity arrows to pass, and short of the first hint.</summary>
+    private const float ArrowWaveSeconds = 4.5f;
+
     public static IEnumerable<Shot> Screens =>
     [
         .. FrontEndShots.All,
@@ -72,5 +75,5 @@ internal static class ShotsCommand
     }
 
     private static Shot OpeningBoard(int stage) =>
-        new($"stage_{stage:D3}", game => game.WithProgress(2).BootToGame().OpenStage(stage).StartPlaying().StepSeconds(1));
+        new($"stage_{stage:D3}", game => game.WithProgress(2).BootToGame().OpenStage(stage).StartPlaying().StepSeconds(ArrowWaveSeconds));
 }

@@ -18,11 +18,25 @@ internal static class TextCheck
         : label.HasMissingGlyph ? "lacks a glyph"
         : label.Shrink < SmallestShrink ? $"fits only at {label.Shrink:P0} of its size"
         : IsCutByScreenSide(label) ? "runs off the screen"
+        : IsUnderBanner(label) ? "lies under the banner"
         : null;
+
+    private static bool IsUnderBanner(Label label) =>
+        Scenes.FindNode("Banner")?.FindBelow<Block>() is { } banner && CameraOf(banner) != CameraOf(label)
+        && OnScreen(banner, banner.Bounds).Overlaps(OnScreen(label, label.TextBounds));
+
+    private static Camera CameraOf(Widget widget) => widget.Node.FindAbove<Camera>()!;
+
+    private static Rect OnScreen(Widget widget, Rect bounds)
+    {
+        var world = bounds.Transformed(widget.Node.WorldMatrix);
+        var camera = CameraOf(widget);
+        return Rect.Around(camera.WorldToScreen(world.Center.WithZ(0)), world.Size * Display.Height / camera.View.Height);
+    }
 
     private static bool IsCutByScreenSide(Label label)
     {
-        var view = label.Node.FindAbove<Camera>()!.View;
+        var view = CameraOf(label).View;
         var text = label.TextBounds.Transformed(label.Node.WorldMatrix);
         return text.Overlaps(view) && (text.Left < view.Left || text.Right > view.Right);
     }

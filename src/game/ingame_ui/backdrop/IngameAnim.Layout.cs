@@ -38,12 +38,14 @@ public sealed partial class IngameAnim
         return Group("Backdrop",
             Picture(out cove.SkySprite, "match_day"),
             Picture(out cove.LightSprite[0], "match_night"),
-            Group("Stars", cove.TweenLight),
-            Picture("match_moon").As(out cove.moon).Hidden(),
-            Group("Glints", GlintPlaces.Select((place, i) => Flicker("match_glint", place, 0.55f, 1.4f + 0.23f * i))),
-            life,
-            Picture(out cove.LightSprite[1], "match_beacon").At(279, 403).Playing(n =>
-                n.ScaleTo(new Vector2(0.15f, 1), 2).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true))
+            Group("Scenery",
+                Group("Stars", cove.TweenLight),
+                Picture("match_moon").As(out cove.moon).Hidden(),
+                Group("Glints", GlintPlaces.Select((place, i) => Flicker("match_glint", place, 0.55f, 1.4f + 0.23f * i))),
+                life,
+                Picture(out cove.LightSprite[1], "match_beacon").At(279, 403).Playing(n =>
+                    n.ScaleTo(new Vector2(0.15f, 1), 2).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true))
+            ).At(0, -MatchScreen.BannerStrip)
         ).With(new Camera { Size = 1, Depth = CameraDepth, Background = Color.Hex(0x1F7FC0) }, cove);
     }
 

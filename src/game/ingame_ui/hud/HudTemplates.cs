@@ -28,7 +28,7 @@ internal static class HudTemplates
 
     // Above the board, since play goes on while it shows.
     public static readonly Template PF_MoveWarning = new("MoveWarning", () => Group("MoveWarning",
-        Group("Banner", Banner(TextId.HudFewMoves, Tone.Stop).Scaled(0.8f).With(new Shake())).At(0, 335).PassingBy(WarningSeconds)
+        Group("Banner", Banner(TextId.HudFewMoves, Tone.Stop).Scaled(0.8f).With(new Shake())).At(0, 265).PassingBy(WarningSeconds)
     ).With(new EffectRestore { RestoreTime = WarningSeconds }));
 
     private static Node Banner(int textId, Tone tone) => Ribbon(out _, 560, tone).Saying(textId);

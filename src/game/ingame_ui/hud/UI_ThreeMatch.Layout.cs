@@ -2,10 +2,10 @@ using static Brindlecove.Game.Kit;
 
 namespace Brindlecove.Game;
 
-// From the bottom up: the advert's strip, the pier with the boosters, room for nine rows, a view of the cove, the top bar.
+// From the top down: the advert's strip, the top bar, a view of the cove, room for nine rows, the pier with the boosters.
 public sealed partial class UI_ThreeMatch
 {
-    private const float BannerStrip = 72;
+    private const float PierFoot = 8;
     private const float PierHeight = 112;
     private const float TopBarHeight = 148;
     private const string DeveloperHelp =
@@ -25,7 +25,7 @@ public sealed partial class UI_ThreeMatch
     /// <summary>The match hangs the board a fixed way below the middle between this point and <see cref="Bottom_Point"/>.</summary>
     public Node Top_Point { get; } = new Node(nameof(Top_Point)).At(0, 42 - TopBarHeight);
 
-    public Node Bottom_Point { get; } = new Node(nameof(Bottom_Point)).At(0, BannerStrip + PierHeight);
+    public Node Bottom_Point { get; } = new Node(nameof(Bottom_Point)).At(0, PierFoot + PierHeight);
 
     public UI_ADPresent Gift { get; } = UI_ADPresent.Build();
 
@@ -45,9 +45,10 @@ public sealed partial class UI_ThreeMatch
         var screen = Group("UI_ThreeMatch",
             Group("ThreeMatch_Obj",
                 IngameAnim.Build(),
-                hud.RewardBox.Node.At(0, 345).Scaled(0.75f),
+                hud.RewardBox.Node.At(0, 345 - MatchScreen.BannerStrip).Scaled(0.75f),
                 pier,
-                hud.TopBar(),
+                Bunting(),
+                Group("Top", hud.TopBar()).With(out hud._ThreeMatchTopAnchor, new Anchor(0, 1)),
                 UIBlock.Build().AtDepth(MatchScreen.BlockDepth).As(out hud.UI_Block).Hidden(),
                 Group("Flights").AtDepth(MatchScreen.FlightDepth).As(out hud.flights),
                 hud.Tutorial.Node.AtDepth(MatchScreen.TutorialDepth)
@@ -56,6 +57,9 @@ public sealed partial class UI_ThreeMatch
         hud.RegisterTutorialTargets();
         return screen;
     }
+
+    /// <summary>Dresses the advert's strip for players who have no advert, and is hidden by the advert otherwise.</summary>
+    private static Node Bunting() => Group("Bunting", Picture("hud_bunting").At(0, -MatchScreen.BannerStrip / 2)).With(new Anchor(0, 1));
 
     private Node TopBar() => Group("TopBar",
         Top_Point,
@@ -66,7 +70,7 @@ public sealed partial class UI_ThreeMatch
         DeveloperPanel().At(-232, -204).As(out cheatClear).Hidden(),
         Group("SkipLane", SkipButton()).At(0, -210 - BonusSkipButton.Shown.Y),
         AimHint().At(0, -226).AtDepth(MatchScreen.AimingDepth).As(out aimHint).Hidden()
-    ).With(out _ThreeMatchTopAnchor, new Anchor(0, 1));
+    ).At(0, -MatchScreen.BannerStrip);
 
     private Node GoalPlate() => Frame("ui_plate", 244, 116,
         Group("Goals", m_ListGoalItem.Select(slot => slot.Node)).At(-2, -2).As(out goalRow),
@@ -116,7 +120,7 @@ public sealed partial class UI_ThreeMatch
 
     private Node Pier()
     {
-        const float deck = BannerStrip + PierHeight / 2 - 1;
+        const float deck = PierFoot + PierHeight / 2 - 1;
         Node pause = null!;
         for (int i = 0; i < Boosters.Length; i++)
         {
@@ -126,7 +130,7 @@ public sealed partial class UI_ThreeMatch
         Node[] slots = [.. Boosters.Select(slot => slot.Node)];
         return Group("Pier",
             Bottom_Point,
-            Picture("hud_pier").At(0, BannerStrip + 2),
+            Picture("hud_pier").At(0, PierFoot + 2),
             RoundButton(Tone.Plain, "glyph_pause", () => ButtonClick(pause), 80).At(-258, deck - 2).Named(HudButton.Pause).As(out pause),
             Group("Boosters", slots).At(0, deck)
                 .With(new Grid(0, 0), new GridResizer { MaxSize = new Vector2(366, 0), ObjectSize = new Vector2(104), Padding = 4 }),

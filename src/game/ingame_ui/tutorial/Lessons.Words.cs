@@ -4,7 +4,7 @@ namespace Brindlecove.Game;
 public static partial class Lessons
 {
     /// <summary>Heights of the talk box: over the cove, under the top bar's arrow, over the pier's arrow, over the pier.</summary>
-    private const float AboveBoard = 325, Middle = 40, AbovePier = -90, OnPier = -345;
+    private const float AboveBoard = 253, Middle = -32, AbovePier = -154, OnPier = -409;
 
     private const float EdgeReach = 26;
 
