@@ -37,15 +37,17 @@ public sealed partial class GameResultPop
 
         // A tap on the dialog skips the reveal like one beside it.
         dialog.Get<Collider>().Enabled = false;
+
+        // Clear of the advert's strip, since the banner returns while the popup is still leaving.
         return Group("Result", [
             ScreenCover(BgClickEvent),
-            Frame("ui_plate", 570, 116, Counter(out _MoneyBarLabel, width: 200).At(-146, 2), StarBox().At(164, 5)).At(0, 486),
-            dialog.At(0, -8),
+            Frame("ui_plate", 570, 116, Counter(out _MoneyBarLabel, width: 200).At(-146, 2), StarBox().At(164, 5)).At(0, 434),
+            dialog.At(0, -56),
             Frame("ui_plate", 570, 116,
                 RoundButton(Tone.Plain, "glyph_share", OnClickShareScreenShot, 72).At(-226, 2),
                 Button(Tone.Gold, TextId.RemoveAds, BuyAdsFree, 300, "icon_noads", 68).At(-22, 1).As(out BannerPurchaseObj),
-                Truck().At(202, 8)).At(0, -448),
-            .. m_newscoreeffect.Select((burst, i) => NodeOf(burst).At(i switch { 0 => -200, 1 => 200, _ => 0 }, 120)),
+                Truck().At(202, 8)).At(0, -496),
+            .. m_newscoreeffect.Select((burst, i) => NodeOf(burst).At(i switch { 0 => -200, 1 => 200, _ => 0 }, 72)),
         ]);
     }
 

@@ -66,8 +66,8 @@ public class PausePop : SoundSwitchPop
             Button(Tone.Go, out resume, resumeClick, 380, "glyph_play").Named("Resume"),
             Button(Tone.Plain, out gameinfo, moveToGameinfo, 380, "glyph_replay").Named("Retry"),
             Button(Tone.Stop, out quit, QuitClick, 380, "glyph_home").Named("QuitStage"),
-        ], resumeClick, gap: 14)).At(0, -10),
-        Row(24, GoldCounter.Build(), FreeCoinMovie.Build()).At(0, -366));
+        ], resumeClick, gap: 14)).At(0, -34),
+        Row(24, GoldCounter.Build(), FreeCoinMovie.Build()).At(0, -390));
 
     protected override void OnDisable()
     {
