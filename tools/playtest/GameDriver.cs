@@ -89,6 +89,14 @@ public sealed partial class GameDriver : IDisposable
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * Clock.StepsPerSecond));
 
+    /// <summary>Steps, and counts what this thread allocates meanwhile.</summary>
+    public long BytesAllocatedIn(int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Steps until a condition holds.</summary>
     /// <exception cref="StuckException">It did not within the game time given.</exception>
     public void StepUntil(

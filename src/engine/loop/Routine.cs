@@ -28,6 +28,16 @@ public sealed class Routine
 
     public void Stop() => ended = true;
 
+    /// <summary>Goes on at once from <see cref="Wait.Asleep"/>; in any other wait, does nothing.</summary>
+    public void Wake()
+    {
+        if (Phase == WaitPhase.Asleep)
+        {
+            wait = default;
+            Advance(App.Loop.Routines, isDue: true);
+        }
+    }
+
     internal void ResumeIfDue(RoutineScheduler scheduler)
     {
         bool waited = Phase == WaitPhase.Frame ? waitingSince != Clock.Frame : waitingSince != scheduler.Pass;

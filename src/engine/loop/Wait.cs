@@ -5,6 +5,7 @@ internal enum WaitPhase
     Frame,
     FixedStep,
     EndOfFrame,
+    Asleep,
 }
 
 /// <summary>What a timed sequence yields: how long it waits before it goes on.</summary>
@@ -18,6 +19,9 @@ public readonly struct Wait
 
     /// <summary>Until after the next fixed-rate update.</summary>
     public static Wait FixedStep => new() { Phase = WaitPhase.FixedStep };
+
+    /// <summary>Until <see cref="Routine.Wake"/>, so that one sequence can serve every run of something that happens often.</summary>
+    public static Wait Asleep => new() { Phase = WaitPhase.Asleep };
 
     internal WaitPhase Phase { get; private init; }
 

@@ -43,7 +43,7 @@ public sealed class AnimationClip(string name, float length)
 /// <summary>Plays one clip at a time. Each enable clears the flags and starts the first clip, whose first frame shows at once.</summary>
 public sealed class Animator(params AnimationClip[] clips) : Component, IAnimated
 {
-    private readonly HashSet<string> flags = [];
+    private readonly HashSet<string> flags = new(clips.Length);
     private readonly List<(string Flag, bool Value, AnimationClip To, string? From)> transitions = [];
     private float eventsDoneUntil;
     private int plays;
@@ -101,8 +101,18 @@ public sealed class Animator(params AnimationClip[] clips) : Component, IAnimate
         Play(clips[0], 0);
     }
 
-    private AnimationClip Clip(string name) =>
-        Array.Find(clips, clip => clip.Name == name) ?? throw new ArgumentException($"There is no clip \"{name}\".", nameof(name));
+    private AnimationClip Clip(string name)
+    {
+        foreach (var clip in clips)
+        {
+            if (clip.Name == name)
+            {
+                return clip;
+            }
+        }
+
+        throw new ArgumentException($"There is no clip \"{name}\".", nameof(name));
+    }
 
     private void Play(AnimationClip clip, float normalizedTime)
     {

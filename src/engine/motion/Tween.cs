@@ -9,7 +9,8 @@ public abstract class Tween
     public const int Forever = -1;
 
     private readonly Node? target;
-    private readonly int targetEpoch;
+    private int targetEpoch;
+    private bool listed;
     private bool killed;
     private bool completed;
     private bool begun;
@@ -19,8 +20,7 @@ public abstract class Tween
     private protected Tween(Node? target)
     {
         this.target = target;
-        targetEpoch = target?.TweenEpoch ?? 0;
-        App.Loop.Tweens.Add(this);
+        Start();
     }
 
     /// <summary>Neither completed nor killed.</summary>
@@ -75,7 +75,7 @@ public abstract class Tween
             }
         }
 
-        tweens.RemoveAll(static tween => tween.InSequence || !tween.IsActive || (tween.IsAmbient && App.Host.Unseen));
+        tweens.RemoveAll(static tween => !(tween.listed = tween.IsActive && !tween.InSequence && !(tween.IsAmbient && App.Host.Unseen)));
     }
 
     /// <summary>Plays forward to a time counted from the tween's start.</summary>
@@ -123,6 +123,19 @@ public abstract class Tween
         }
     }
 
+    /// <summary>Sets the tween at its beginning, on the clock.</summary>
+    private protected void Start()
+    {
+        targetEpoch = target?.TweenEpoch ?? 0;
+        killed = completed = begun = false;
+        (elapsed, loopsDone) = (0, 0);
+        if (!listed)
+        {
+            listed = true;
+            App.Loop.Tweens.Add(this);
+        }
+    }
+
     private protected virtual void OnBegin()
     {
     }
@@ -146,9 +159,10 @@ public abstract class Tween
 /// <summary>A tween of up to four numbers. It reads its start value when it begins, not when it is made.</summary>
 public sealed class ValueTween : Tween
 {
-    private readonly float seconds;
     private readonly Func<Vector4> get;
     private readonly Action<Vector4> set;
+    private float seconds;
+    private Vector4 goal;
     private Vector4 from;
     private Vector4 to;
     private Ease ease = Ease.OutQuad;
@@ -160,8 +174,8 @@ public sealed class ValueTween : Tween
     {
         this.seconds = seconds;
         this.get = get;
-        this.to = to;
         this.set = set;
+        goal = to;
     }
 
     private protected override float Length => seconds;
@@ -187,10 +201,27 @@ public sealed class ValueTween : Tween
         return this;
     }
 
+    /// <summary>Does not play until <see cref="Restart()"/>. A motion that comes again and again is made once in this way.</summary>
+    public ValueTween Parked()
+    {
+        Kill();
+        return this;
+    }
+
+    /// <summary>Plays again from the value found now, whether it was playing, completed or killed. Allocates nothing.</summary>
+    public void Restart() => Start();
+
+    /// <summary>Restarts towards another number, over another time.</summary>
+    public void Restart(float to, float seconds)
+    {
+        (goal, this.seconds) = (new Vector4(to), seconds);
+        Start();
+    }
+
     private protected override void OnBegin()
     {
         from = get();
-        to += relative ? from : Vector4.Zero;
+        to = relative ? from + goal : goal;
     }
 
     private protected override void Show(float time, bool backwards)

@@ -151,8 +151,7 @@ public sealed class ParticleSystem : Drawable, IAnimated
 
         if (count + amount > particles.Length)
         {
-            int steady = (int)(Rate * Lifetime.Max) + Burst + 2;
-            Array.Resize(ref particles, Math.Max(Math.Max(count + amount, particles.Length * 2), steady));
+            Array.Resize(ref particles, Math.Max(count + amount, particles.Length * 2));
         }
 
         var origin = WorldSpace ? Node.Position.XY() : default;
@@ -203,6 +202,10 @@ public sealed class ParticleSystem : Drawable, IAnimated
             EmitDue(seconds);
         }
     }
+
+    // Room for all that will live at once is made now, and not in the frame of the first particle.
+    protected override void OnCreate() =>
+        Array.Resize(ref particles, Math.Max(count, App.Host.Unseen ? 0 : (int)(Rate * Lifetime.Max) + Burst + 2));
 
     protected override void OnEnable()
     {

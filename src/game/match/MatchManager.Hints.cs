@@ -3,12 +3,11 @@ namespace Brindlecove.Game;
 // Pieces that pulse while the board waits: the stage's focus pieces until the first move, and a hint when the player hesitates.
 public sealed partial class MatchManager
 {
-    private const float PulseScale = 1.3f;
-    private const float PulseTime = 0.7f;
-
     private static readonly SQR_DIR[] HintOrder = [SQR_DIR.TOP, SQR_DIR.LEFT, SQR_DIR.BOTTOM, SQR_DIR.RIGHT];
 
-    private readonly List<Highlight> List_HintItem = [];
+    // With room from the start, so that a waiting board allocates nothing.
+    private readonly List<Board> bds = new(MatchDefine.CellCount);
+    private readonly List<Highlight> List_HintItem = new(MatchDefine.CellCount);
     private readonly List<Highlight> List_FocusItem = [];
 
     /// <summary>A hint is showing, or hints are off because one had nothing to show.</summary>
@@ -19,24 +18,22 @@ public sealed partial class MatchManager
 
     /// <summary>
     /// The last run move of the board, as the pieces it lines up and then the piece to move; failing that, a pair that combines.
+    /// The list is used again by the next call.
     /// </summary>
     public List<Board> GetHintBoard()
     {
-        List<Board> backwards = [.. Enumerable.Reverse(m_ListBoard)];
-        foreach (Board cell in backwards.Where(cell => cell is { IsNowItemSwitch: true, IsNowItemMatch: true }))
+        bds.Clear();
+        for (int i = m_ListBoard.Count - 1; i >= 0 && bds.Count == 0; i--)
         {
-            foreach (SQR_DIR dir in HintOrder)
-            {
-                if (GetPossibleMatch(cell[dir], cell.m_Item!.m_Color, Reverse(dir)) is [_, ..] partners)
-                {
-                    return [.. partners, cell];
-                }
-            }
+            AddRunMove(m_ListBoard[i]);
         }
 
-        return backwards
-            .SelectMany(cell => Sides.Where(dir => IsPossibleCombin(cell, cell[dir])).Select(dir => new List<Board> { cell, cell[dir]! }))
-            .FirstOrDefault([]);
+        for (int i = m_ListBoard.Count - 1; i >= 0 && bds.Count == 0; i--)
+        {
+            AddCombination(m_ListBoard[i]);
+        }
+
+        return bds;
     }
 
     public void HintOffer()
@@ -46,7 +43,14 @@ public sealed partial class MatchManager
             return;
         }
 
-        List_HintItem.AddRange(cells.Select(cell => cell.m_Item!).Where(piece => piece is not (RainbowItem or GhostItem)).Select(Pulse));
+        foreach (Board cell in cells)
+        {
+            if (cell.m_Item is not (null or RainbowItem or GhostItem))
+            {
+                List_HintItem.Add(Pulse(cell.m_Item));
+            }
+        }
+
         m_HintOffer = true;
         if (List_HintItem.Count == 0)
         {
@@ -72,24 +76,51 @@ public sealed partial class MatchManager
         StopPulses(List_FocusItem);
     }
 
-    public bool FocusContainsItem<T>() where T : Item => List_FocusItem.Exists(static focus => focus is { Piece: T, Pulse.IsActive: true });
+    public bool FocusContainsItem<T>() where T : Item => List_FocusItem.Exists(static focus => focus.Piece is T { Pulse.IsActive: true });
 
     private static Highlight Pulse(Item piece)
     {
         (piece as GhostItem)?.Hovering = false;
-        return new Highlight(piece, piece.Node.Use, piece.Node.ScaleTo(PulseScale, PulseTime).Loops(Tween.Forever, yoyo: true));
+        piece.Pulse.Restart();
+        return new Highlight(piece, piece.Node.Use);
     }
 
     private static void StopPulses(List<Highlight> highlights)
     {
         foreach (Highlight highlight in highlights.Where(highlight => highlight.Piece.Node.Use == highlight.Use))
         {
-            highlight.Pulse.Kill();
+            highlight.Piece.Pulse.Kill();
             highlight.Piece.Node.SetScale(1);
             (highlight.Piece as GhostItem)?.Hovering = true;
         }
 
         highlights.Clear();
+    }
+
+    private void AddRunMove(Board cell)
+    {
+        foreach (SQR_DIR dir in HintOrder)
+        {
+            if (cell is { IsNowItemSwitch: true, IsNowItemMatch: true }
+                && GetPossibleMatch(cell[dir], cell.m_Item!.m_Color, Reverse(dir)) is [_, ..] partners)
+            {
+                bds.AddRange(partners);
+                bds.Add(cell);
+                return;
+            }
+        }
+    }
+
+    private void AddCombination(Board cell)
+    {
+        foreach (SQR_DIR dir in Sides)
+        {
+            if (IsPossibleCombin(cell, cell[dir]))
+            {
+                bds.AddRange(cell, cell[dir]!);
+                return;
+            }
+        }
     }
 
     private void EndHighlights()
@@ -106,5 +137,5 @@ public sealed partial class MatchManager
     }
 
     /// <summary>A pulsing piece. <c>Use</c> tells it from whatever the pool has made of the same object since.</summary>
-    private readonly record struct Highlight(Item Piece, int Use, Tween Pulse);
+    private readonly record struct Highlight(Item Piece, int Use);
 }

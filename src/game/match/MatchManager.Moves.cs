@@ -12,8 +12,8 @@ public sealed partial class MatchManager
 
     private static readonly SQR_DIR[] Sides = [SQR_DIR.TOP, SQR_DIR.BOTTOM, SQR_DIR.LEFT, SQR_DIR.RIGHT];
 
-    private readonly List<Board> li_board_x = [];
-    private readonly List<Board> li_board_y = [];
+    private readonly List<Board> li_board_x = new(MatchDefine.MaxX + MatchDefine.MaxY);
+    private readonly List<Board> li_board_y = new(MatchDefine.MaxY);
 
     public static bool IsPossibleCombin(Board? a, Board? b) =>
         a is { IsNowItemSwitch: true } && b is { IsNowItemSwitch: true }

@@ -5,7 +5,7 @@ namespace Brindlecove.Game;
 /// <summary>The pictures that several popups share.</summary>
 internal static class PopupParts
 {
-    private static readonly string[] Boosters = ["booster_hammer", "booster_bomb", "booster_thunder"];
+    private static readonly string[] Boosters = ["hammer", "bomb", "thunder"];
 
     public static string BoosterArt(int kind) => Boosters[kind];
 

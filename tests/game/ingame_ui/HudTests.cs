@@ -35,11 +35,11 @@ public sealed class HudTests : MatchScreenTest
     public void ShowsTheStageAndLaysOutItsGoals()
     {
         Play("goals red 5, blue 6, green 7, bread", stage: 45);
-        Assert.Equal("Stage 45", Hud.Stage.Text);
+        Assert.Equal("45", Hud.Stage.Text);
         Assert.Equal([(-66f, "5"), (-22, "6"), (22, "7"), (66, "1")], ShownGoals());
 
         Replay("goals red 5", stage: 10003);
-        Assert.Equal("Stage S3", Hud.Stage.Text);
+        Assert.Equal("S3", Hud.Stage.Text);
         Assert.Equal([(0f, "5")], ShownGoals());
 
         Replay("goals score 50");

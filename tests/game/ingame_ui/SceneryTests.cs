@@ -15,7 +15,7 @@ public sealed class SceneryTests : IDisposable
     {
         var cove = Scenes.Root.Add(IngameAnim.Build()).Get<IngameAnim>();
         (bool Day, float Night, bool Stars, string Dino) Look() => (
-            cove.SkySprite.Enabled, MathF.Round(cove.LightSprite[0].Color.A, 1), cove.TweenLight[0].Active, cove.Dino.Current.Name);
+            cove.SkySprite.Enabled, MathF.Round(cove.LightSprite[0].Color.A, 1), cove.TweenLight[0].Node.Active, cove.Dino.Current.Name);
 
         game.StepSeconds(45);
         Assert.Equal((true, 0.5f, true, "Paddle"), Look());
@@ -63,13 +63,13 @@ public sealed class SceneryTests : IDisposable
     public void ATextListGainsItsTextEachTimeItIsShownUpToItsHistory()
     {
         var label = new Label("Hello");
-        var list = Scenes.Root.Add(Kit.Scroller(out _, 100, 40, NodeOf(label)).With(new UITextList(label, 2), new AddUITextList()));
-        Assert.Equal("Hello", label.Text);
+        var list = Scenes.Root.Add(Kit.Scroller(out _, 100, 40, NodeOf(label)).With(new UITextList(label, 3), new AddUITextList()));
+        Assert.Equal("Hello\nHello", label.Text);
 
         for (int i = 0; i < 2; i++)
         {
             list.Hidden().Active = true;
-            Assert.Equal("Hello\nHello", label.Text);
+            Assert.Equal("Hello\nHello\nHello", label.Text);
         }
     }
 

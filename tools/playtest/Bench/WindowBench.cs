@@ -124,19 +124,11 @@ internal sealed class WindowBench(Scoreboard board) : IDisposable
         }
     }
 
-    /// <summary>The median: an ambient animation that starts now and then makes its tween, but no frame needs to allocate.</summary>
+    /// <summary>The mean over ten seconds, drawing included.</summary>
     private double BytesPerFrame()
     {
-        var bytes = new long[600];
-        for (int i = 0; i < bytes.Length; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step();
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Scoreboard.Note("frames of the next figure that allocate at all", $"{bytes.Count(b => b > 0)} of {bytes.Length}, {bytes.Sum()} bytes in all");
-        return bytes.Order().ElementAt(bytes.Length / 2);
+        const int count = 10 * Clock.StepsPerSecond;
+        return game.BytesAllocatedIn(count) / (double)count;
     }
 
     private void MeasureMemory()

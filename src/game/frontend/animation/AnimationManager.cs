@@ -92,11 +92,24 @@ public sealed class AnimationManager : Component
         }
     }
 
+    /// <summary>Takes back the shared effects whose last borrower has been scrolled away, so that they stand ready for the next.</summary>
+    private void RecallEffects()
+    {
+        foreach (var actor in EarlyEffectActors)
+        {
+            if (!actor.Node.IsLive)
+            {
+                actor.Node.SetParent(Node);
+            }
+        }
+    }
+
     private IEnumerator<Wait> RandomActor()
     {
         while (true)
         {
             yield return Wait.Seconds(NestActorDelayTime);
+            RecallEffects();
             if (FIndNearObject().Count > 0 && Chance.Decor.Pick(near) is { IsPlay: false, Node.IsLive: true } picked)
             {
                 picked.Actor();

@@ -81,11 +81,16 @@ public sealed class SimpleAnimationSequence : Component
         }
 
         yield return Wait.Seconds(Linger);
-        Deactive();
-        onDeactive?.Invoke();
+        DeactiveSelf(onDeactive);
     }
 
     public void Deactive() => Node.Active = false;
+
+    private void DeactiveSelf(Action? onDeactive)
+    {
+        Deactive();
+        onDeactive?.Invoke();
+    }
 
     /// <summary>After a delay, show or hide the target.</summary>
     public sealed record TimePair(float delay, bool value, Node Target);

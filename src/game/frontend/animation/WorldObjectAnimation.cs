@@ -10,6 +10,7 @@ public abstract class WorldObjectAnimation : Component
 
     protected bool m_IsPlay;
 
+    private Routine? runs;
     private bool started;
 
     public virtual bool IsPlay => m_IsPlay;
@@ -19,9 +20,7 @@ public abstract class WorldObjectAnimation : Component
     {
         if (Node.IsLive && !m_IsPlay)
         {
-            // A run may still be waiting to begin; two of them would move the decoration twice as far.
-            StopAllRoutines();
-            Run(Play());
+            Standby().Wake();
         }
     }
 
@@ -33,8 +32,18 @@ public abstract class WorldObjectAnimation : Component
 
     public void Disable() => Enabled = false;
 
-    /// <summary>One run, or with <see cref="IsLoop"/> all of them. It holds <see cref="m_IsPlay"/> while it plays.</summary>
-    protected abstract IEnumerator<Wait> Play();
+    /// <summary>
+    /// All the runs, as one endless sequence, so that none of them allocates. Each waits for <see cref="NextRun"/> and sets
+    /// <see cref="m_IsPlay"/>.
+    /// </summary>
+    protected abstract IEnumerator<Wait> Runs();
+
+    /// <summary>Ends a run and sleeps until <see cref="Actor"/>; a loop goes straight on, still playing.</summary>
+    protected Wait NextRun()
+    {
+        m_IsPlay &= IsLoop;
+        return m_IsPlay ? Wait.Until(static () => true) : Wait.Asleep;
+    }
 
     protected override void OnStart()
     {
@@ -44,6 +53,7 @@ public abstract class WorldObjectAnimation : Component
 
     protected override void OnEnable()
     {
+        Standby();
         if (started && IsLoop)
         {
             Actor();
@@ -55,6 +65,8 @@ public abstract class WorldObjectAnimation : Component
         StopAllRoutines();
         m_IsPlay = false;
     }
+
+    private Routine Standby() => runs is { IsRunning: true } ? runs : runs = Run(Runs());
 }
 
 /// <summary>An animation that remembers where its node was made, and puts it back there when it is disabled.</summary>
@@ -62,15 +74,22 @@ public abstract class PlacedAnimation : WorldObjectAnimation
 {
     public Vector3 m_StartPos;
 
-    private Tween? move;
+    private ValueTween move = null!;
+    private float origin;
     private float destination;
+    private bool snaps;
 
-    protected override void OnCreate() => m_StartPos = Node.LocalPosition;
+    protected override void OnCreate()
+    {
+        m_StartPos = Node.LocalPosition;
+        move = Tweens.Number(Node, () => origin, 0, 0, y => Node.LocalPosition = Node.LocalPosition with { Y = snaps ? MathF.Round(y) : y })
+            .Parked();
+    }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        move?.Kill();
+        move.Kill();
         if (m_StartPos != Vector3.Zero)
         {
             Node.LocalPosition = m_StartPos;
@@ -80,10 +99,8 @@ public abstract class PlacedAnimation : WorldObjectAnimation
     /// <summary>Moves up or down from where the last move ends, so that equal moves never add up to a drift.</summary>
     protected void MoveBy(float rise, float seconds, bool snapping)
     {
-        float from = move is { IsActive: true } ? destination : Node.LocalPosition.Y;
-        move?.Kill();
-        destination = from + rise;
-        move = Tween.Value(Node, from, destination, seconds,
-            y => Node.LocalPosition = Node.LocalPosition with { Y = snapping ? MathF.Round(y) : y });
+        origin = move.IsActive ? destination : Node.LocalPosition.Y;
+        (destination, snaps) = (origin + rise, snapping);
+        move.Restart(destination, seconds);
     }
 }

@@ -55,19 +55,18 @@ public sealed class MyTweenerActor : WorldObjectAnimation
         Show(false);
     }
 
-    protected override IEnumerator<Wait> Play()
+    protected override IEnumerator<Wait> Runs()
     {
-        m_IsPlay = true;
-        do
+        while (true)
         {
+            yield return NextRun();
+            m_IsPlay = true;
             Node.SetScale(Size);
-            Tweeners.ForEach(tween => tween.ResetToBeginning());
+            Tweeners.ForEach(static tween => tween.ResetToBeginning());
             Show(true);
             yield return Wait.Seconds(RepeatTime);
+            Show(IsLoop);
         }
-        while (IsLoop);
-        Show(false);
-        m_IsPlay = false;
     }
 
     private void Collect()
@@ -91,9 +90,14 @@ public sealed class MyTweenerActor : WorldObjectAnimation
 
     private void Show(bool on)
     {
-        foreach (var part in Tweeners.Concat<Component>(Sprites))
+        foreach (var tween in Tweeners)
         {
-            part.Enabled = on;
+            tween.Enabled = on;
+        }
+
+        foreach (var sprite in Sprites)
+        {
+            sprite.Enabled = on;
         }
     }
 }
@@ -121,13 +125,15 @@ public sealed class EffectActpr : WorldObjectAnimation
         base.OnStart();
     }
 
-    protected override IEnumerator<Wait> Play()
+    protected override IEnumerator<Wait> Runs()
     {
-        if (!IsPlay)
+        while (true)
         {
-            AnimationActor?.PlayUnder(Pivot ?? Node);
+            yield return Wait.Asleep;
+            if (!IsPlay)
+            {
+                AnimationActor?.PlayUnder(Pivot ?? Node);
+            }
         }
-
-        yield break;
     }
 }

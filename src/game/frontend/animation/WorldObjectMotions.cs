@@ -21,24 +21,23 @@ public sealed class Dounce : PlacedAnimation
         base.OnStart();
     }
 
-    protected override IEnumerator<Wait> Play()
+    protected override IEnumerator<Wait> Runs()
     {
-        if (RandomStartDelay)
+        while (true)
         {
-            yield return Wait.Seconds(Chance.Decor.Range(0, RepeatTime + m_DelayTime));
-        }
+            yield return NextRun();
+            if (RandomStartDelay && !m_IsPlay)
+            {
+                yield return Wait.Seconds(Chance.Decor.Range(0, RepeatTime + m_DelayTime));
+            }
 
-        m_IsPlay = true;
-        do
-        {
+            m_IsPlay = true;
             yield return Wait.Seconds(DelayTime + RepeatTime);
             MoveBy(-DownMove, RepeatTime, Snapping);
             yield return Wait.Seconds(RepeatTime);
             MoveBy(UpMove, RepeatTime, Snapping);
             PlayEffect();
         }
-        while (IsLoop);
-        m_IsPlay = false;
     }
 
     private void PlayEffect()
@@ -46,7 +45,11 @@ public sealed class Dounce : PlacedAnimation
         if (Effect is { IsPlay: false } effect)
         {
             effect.RepeatTime = DelayTime + RepeatTime;
-            effect.Tweeners.ForEach(tween => tween.Duration = effect.RepeatTime);
+            foreach (var tween in effect.Tweeners)
+            {
+                tween.Duration = effect.RepeatTime;
+            }
+
             effect.Size = EffectSize;
             effect.PlayUnder(Node);
         }
@@ -70,11 +73,12 @@ public sealed class Jump : PlacedAnimation
         m_Spring = Node.Get<Spring>();
     }
 
-    protected override IEnumerator<Wait> Play()
+    protected override IEnumerator<Wait> Runs()
     {
-        m_IsPlay = true;
-        do
+        while (true)
         {
+            yield return NextRun();
+            m_IsPlay = true;
             float crouch = 2 * m_Spring.RepeatTime;
             yield return Wait.Seconds(DelayTime);
             m_Spring.Actor();
@@ -90,8 +94,6 @@ public sealed class Jump : PlacedAnimation
             m_Spring.Actor();
             yield return Wait.Seconds(crouch);
         }
-        while (IsLoop);
-        m_IsPlay = false;
     }
 }
 
@@ -104,35 +106,37 @@ public sealed class Spring : WorldObjectAnimation
     public float DelayTime;
     public float RepeatTime = 0.2f;
 
-    private Tween? squash;
+    private ValueTween squash = null!;
 
-    protected override void OnCreate() => m_StartScale = Node.Scale;
+    protected override void OnCreate()
+    {
+        m_StartScale = Node.Scale;
+        squash = Tweens.Number(Node, () => Node.Scale.Y, MaxScale, RepeatTime, y => Node.Scale = Node.Scale with { Y = y }).Parked();
+    }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        squash?.Kill();
+        squash.Kill();
         if (m_StartScale != Vector2.Zero)
         {
             Node.Scale = m_StartScale;
         }
     }
 
-    protected override IEnumerator<Wait> Play()
+    protected override IEnumerator<Wait> Runs()
     {
-        m_IsPlay = true;
-        for (float pause = 0; m_IsPlay; pause = DelayTime)
+        while (true)
         {
+            yield return NextRun();
+            float pause = m_IsPlay ? DelayTime : 0;
+            m_IsPlay = true;
             yield return Wait.Seconds(pause + RepeatTime);
-            SquashTo(MinScale);
+            squash.Restart(MinScale, RepeatTime);
             yield return Wait.Seconds(RepeatTime);
-            SquashTo(MaxScale);
-            m_IsPlay = IsLoop;
+            squash.Restart(MaxScale, RepeatTime);
         }
     }
-
-    private void SquashTo(float height) =>
-        squash = Tweens.Number(Node, () => Node.Scale.Y, height, RepeatTime, y => Node.Scale = Node.Scale with { Y = y });
 }
 
 /// <summary>Turns about the vertical axis to face the other way.</summary>
@@ -142,6 +146,8 @@ public sealed class Reverse : WorldObjectAnimation
 
     public float DelayTime = 1;
     public float RepeatTime = 0.1f;
+
+    private ValueTween turn = null!;
 
     /// <summary>The angle about the vertical axis, which the flat picture shows as its width.</summary>
     public float AngleY
@@ -154,14 +160,17 @@ public sealed class Reverse : WorldObjectAnimation
         }
     }
 
-    protected override IEnumerator<Wait> Play()
+    protected override void OnCreate() => turn = Tweens.Number(Node, () => AngleY, 0, RepeatTime, angle => AngleY = angle).Parked();
+
+    protected override IEnumerator<Wait> Runs()
     {
-        m_IsPlay = true;
-        for (float pause = 0; m_IsPlay; pause = DelayTime)
+        while (true)
         {
+            yield return NextRun();
+            float pause = m_IsPlay ? DelayTime : 0;
+            m_IsPlay = true;
             yield return Wait.Seconds(pause + RepeatTime);
-            Tween.Value(Node, AngleY, AngleY == HalfTurn ? 0 : HalfTurn, RepeatTime, angle => AngleY = angle);
-            m_IsPlay = IsLoop;
+            turn.Restart(AngleY == HalfTurn ? 0 : HalfTurn, RepeatTime);
         }
     }
 }
@@ -177,18 +186,25 @@ public sealed class Rocking : PlacedAnimation
     public float DelayTime = 0.1f;
     public float RepeatTime = 1;
 
-    protected override IEnumerator<Wait> Play()
+    private ValueTween lean = null!;
+
+    protected override void OnCreate()
     {
+        base.OnCreate();
         Terget ??= Node;
-        m_IsPlay = true;
-        do
+        lean = Terget.RotateTo(0, RepeatTime).Eased(Ease.InOutSine).Parked();
+    }
+
+    protected override IEnumerator<Wait> Runs()
+    {
+        while (true)
         {
+            yield return NextRun();
+            m_IsPlay = true;
             yield return Wait.Seconds(DelayTime + RepeatTime);
-            Terget.RotateTo(RotateZ_Min, RepeatTime).Eased(Ease.InOutSine);
+            lean.Restart(RotateZ_Min, RepeatTime);
             yield return Wait.Seconds(RepeatTime);
-            Terget.RotateTo(RotateZ_Max, RepeatTime).Eased(Ease.InOutSine);
+            lean.Restart(RotateZ_Max, RepeatTime);
         }
-        while (IsLoop);
-        m_IsPlay = false;
     }
 }

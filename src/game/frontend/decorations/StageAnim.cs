@@ -7,8 +7,15 @@ public sealed class StageAnim : Component, IPerFrame
     private const float DuskSeconds = 10;
     private const float LongestHesitation = 5;
 
-    // A light's ways of coming on: seconds of each flicker, lit first, and then how fast it fades in.
-    private static readonly (float[] Flickers, float Rate)[] LightStyles = [([], 1), ([], 10), ([0.1f, 0.1f, 0.1f, 0.3f], 3)];
+    // Levels by the second.
+    private static readonly Curve Dusk = Curve.Linear((0, 0), (DuskSeconds, 1)), Dawn = Curve.Linear((0, 1), (DuskSeconds, 0));
+    private static readonly Curve[] WaysOff = [Curve.Linear((0, 1), (1, 0)), Curve.Linear((0, 0))];
+    private static readonly Curve[] WaysOn =
+    [
+        Curve.Linear((0, 0), (1, 1)),
+        Curve.Linear((0, 0), (0.1f, 1)),
+        Curve.Linear((0, 1), (0.1f, 1), (0.1f, 0), (0.2f, 0), (0.2f, 1), (0.3f, 1), (0.3f, 0), (0.6f, 0), (0.6f + 1 / 3f, 1)),
+    ];
 
     public IngameState m_Stage;
 
@@ -21,10 +28,14 @@ public sealed class StageAnim : Component, IPerFrame
     /// <summary>Raises the moon to its place.</summary>
     public WidgetTween MoonTween = null!;
 
+    /// <summary>What still has to fade in this phase, and from which of its seconds on.</summary>
+    private readonly List<(Drawable Part, float From, Curve Level)> fades = [];
+
     /// <summary>Takes on a light, in the state of the present phase.</summary>
     public void AddLight(Drawable light)
     {
         LightSprite.Add(light);
+        fades.EnsureCapacity(NightSprite.Count + LightSprite.Count);
         ShowSteady(light);
     }
 
@@ -33,7 +44,7 @@ public sealed class StageAnim : Component, IPerFrame
         EventTime = PhaseSeconds;
         bool night = m_Stage == IngameState.Afternoon;
         m_Stage = night ? IngameState.Night : IngameState.Afternoon;
-        StopAllRoutines();
+        fades.Clear();
         LightOnOff(night);
         if (night)
         {
@@ -43,7 +54,7 @@ public sealed class StageAnim : Component, IPerFrame
 
         foreach (var light in LightSprite)
         {
-            Run(night ? BG_LightOn(light) : BG_LightOff(light));
+            fades.Add(night ? BG_LightOn(light) : BG_LightOff(light));
         }
     }
 
@@ -53,10 +64,26 @@ public sealed class StageAnim : Component, IPerFrame
         {
             SetState();
         }
+
+        for (int i = fades.Count - 1; i >= 0; i--)
+        {
+            var (part, from, level) = fades[i];
+            float time = PhaseSeconds - EventTime - from;
+            if (time >= 0)
+            {
+                Show(part, level.Evaluate(time));
+            }
+
+            if (time >= level.Length)
+            {
+                fades.RemoveAt(i);
+            }
+        }
     }
 
     protected override void OnEnable()
     {
+        fades.Clear();
         NightSprite.ForEach(ShowSteady);
         LightSprite.ForEach(ShowSteady);
     }
@@ -64,47 +91,22 @@ public sealed class StageAnim : Component, IPerFrame
     private static void Show(Drawable part, float level)
     {
         part.Enabled = level > 0;
-        part.Node.Alpha = Math.Clamp(level, 0, 1);
+        part.Node.Alpha = level;
     }
 
-    /// <summary>Fades in at a positive rate, and out at a negative one.</summary>
-    private static IEnumerator<Wait> Fade(Drawable part, float rate)
-    {
-        for (float level = rate > 0 ? 0 : 1; rate > 0 ? level < 1 : level > 0;)
-        {
-            level += rate * Clock.DeltaTime;
-            Show(part, level);
-            yield return Wait.Frame;
-        }
-    }
+    private static (Drawable, float, Curve) BG_LightOn(Drawable sprite) =>
+        (sprite, DuskSeconds + Chance.Decor.Range(0, LongestHesitation), Chance.Decor.Pick(WaysOn));
+
+    private static (Drawable, float, Curve) BG_LightOff(Drawable sprite) =>
+        (sprite, Chance.Decor.Range(0, LongestHesitation), Chance.Decor.Pick(WaysOff));
 
     private void ShowSteady(Drawable part) => Show(part, m_Stage == IngameState.Night ? 1 : 0);
 
-    private void LightOnOff(bool OnOff) => NightSprite.ForEach(part => Run(Fade(part, (OnOff ? 1 : -1) / DuskSeconds)));
-
-    private IEnumerator<Wait> BG_LightOn(Drawable light)
+    private void LightOnOff(bool OnOff)
     {
-        var (flickers, rate) = Chance.Decor.Pick(LightStyles);
-        yield return Wait.Seconds(DuskSeconds + Chance.Decor.Range(0, LongestHesitation));
-        for (int i = 0; i < flickers.Length; i++)
+        foreach (var part in NightSprite)
         {
-            Show(light, 1 - i % 2);
-            yield return Wait.Seconds(flickers[i]);
-        }
-
-        Run(Fade(light, rate));
-    }
-
-    private IEnumerator<Wait> BG_LightOff(Drawable light)
-    {
-        yield return Wait.Seconds(Chance.Decor.Range(0, LongestHesitation));
-        if (Chance.Decor.Range(0, 2) == 0)
-        {
-            Run(Fade(light, -1));
-        }
-        else
-        {
-            Show(light, 0);
+            fades.Add((part, 0, OnOff ? Dusk : Dawn));
         }
     }
 }

@@ -11,9 +11,9 @@ public sealed class AxeEffect(ParticleManager axeParticle) : Component
 {
     public void PlayParticle()
     {
-        foreach (var system in axeParticle.m_ListParticle)
+        for (int i = 0; i < axeParticle.m_ListParticle.Count; i++)
         {
-            system.Play();
+            axeParticle.m_ListParticle[i].Play();
         }
     }
 }

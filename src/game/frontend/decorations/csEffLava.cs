@@ -15,16 +15,22 @@ public sealed class csEffLava : Component
     public Node[] LavaBubbles = [];
 
     private readonly Queue<int> m_availableIndexs = [];
-    private readonly Dictionary<int, WidgetTween> m_AlphaTweensDict = [];
+    private readonly List<Routine> pairs = [];
+    private WidgetTween[] m_AlphaTweensDict = [];
+
+    protected override void OnCreate() => m_AlphaTweensDict =
+        [.. LavaBubbles.Select(bubble => bubble.Add(new WidgetTween(0, (node, t) => node.Alpha = 1 - t) { Enabled = false }))];
 
     protected override void OnEnable()
     {
         m_availableIndexs.Clear();
+        pairs.Clear();
         for (int i = 0; i < LavaBubbles.Length; i++)
         {
             m_availableIndexs.Enqueue(i);
             LavaUps[i].Active = false;
             LavaBubbles[i].Active = false;
+            pairs.Add(Run(Boil(i)));
         }
 
         Run(Spawn());
@@ -33,7 +39,10 @@ public sealed class csEffLava : Component
     protected override void OnDisable()
     {
         StopAllRoutines();
-        Node.KillTweens();
+        foreach (var part in LavaUps.Concat(LavaBubbles))
+        {
+            part.KillTweens();
+        }
     }
 
     private IEnumerator<Wait> Spawn()
@@ -42,38 +51,32 @@ public sealed class csEffLava : Component
         while (true)
         {
             yield return untilAvailable;
-            Boil(m_availableIndexs.Dequeue());
+            pairs[m_availableIndexs.Dequeue()].Wake();
             yield return Wait.Seconds(minDelay);
         }
     }
 
-    private void Boil(int index)
+    /// <summary>One pair's turns, each begun by waking it.</summary>
+    private IEnumerator<Wait> Boil(int index)
     {
-        float runtime = Chance.Decor.Range(minTime, maxTime), scale = Chance.Decor.Range(minSize, maxSize);
-        var (blob, bubble) = (LavaUps[index], LavaBubbles[index]);
-        blob.Scaled(SeedScale).Active = true;
-        bubble.Scaled(scale).Active = false;
-        Tween.Sequence(Node)
-            .Append(blob.ScaleTo(scale, runtime).Eased(Ease.Linear))
-            .AppendCallback(() =>
-            {
-                blob.Active = false;
-                bubble.Active = true;
-                Fade(index, runtime / 2);
-            })
-            .Append(bubble.ScaleTo(scale * bubbleScale, runtime / 2))
-            .AppendInterval(runtime / 2)
-            .OnComplete(() => m_availableIndexs.Enqueue(index));
-    }
-
-    // A bubble keeps the length of its first fade.
-    private void Fade(int index, float seconds)
-    {
-        if (!m_AlphaTweensDict.TryGetValue(index, out var fade))
+        var (blob, bubble, fade) = (LavaUps[index], LavaBubbles[index], m_AlphaTweensDict[index]);
+        var (rise, swell) = (blob.ScaleTo(1, 0).Eased(Ease.Linear).Parked(), bubble.ScaleTo(1, 0).Parked());
+        while (true)
         {
-            m_AlphaTweensDict[index] = fade = LavaBubbles[index].Add(new WidgetTween(seconds, (node, t) => node.Alpha = 1 - t));
-        }
+            yield return Wait.Asleep;
+            float runtime = Chance.Decor.Range(minTime, maxTime), scale = Chance.Decor.Range(minSize, maxSize);
+            blob.Scaled(SeedScale).Active = true;
+            bubble.Scaled(scale).Active = false;
+            rise.Restart(scale, runtime);
+            yield return Wait.Seconds(runtime);
+            (blob.Active, bubble.Active) = (false, true);
 
-        fade.Restart();
+            // A bubble keeps the length of its first fade.
+            fade.Duration = fade.Duration > 0 ? fade.Duration : runtime / 2;
+            fade.Restart();
+            swell.Restart(scale * bubbleScale, runtime / 2);
+            yield return Wait.Seconds(runtime);
+            m_availableIndexs.Enqueue(index);
+        }
     }
 }

@@ -23,16 +23,17 @@ public sealed class csLotusAnim : Component
 
     private IEnumerator<Wait> Float()
     {
+        var swing = Node.LocalMoveXTo(0, 0).Eased(Ease.InOutQuad).Parked();
         while (true)
         {
             var chance = Chance.Decor;
             float duration = chance.Range(minTime, maxTime);
             float range = chance.Range(minMoveRange, maxMoveRange) * (chance.Range(0, 2) == 0 ? -1 : 1);
             float x = Node.LocalPosition.X;
-            Tween.Sequence(Node)
-                .Append(Node.LocalMoveXTo(x + range, duration).Eased(Ease.InOutQuad))
-                .Append(Node.LocalMoveXTo(x - range, duration).Eased(Ease.InOutQuad));
-            yield return Wait.Seconds(2 * duration + chance.Range(0.5f * delay, 1.5f * delay));
+            swing.Restart(x + range, duration);
+            yield return Wait.Seconds(duration);
+            swing.Restart(x - range, duration);
+            yield return Wait.Seconds(duration + chance.Range(0.5f * delay, 1.5f * delay));
         }
     }
 }

@@ -14,9 +14,9 @@ public sealed class StarRewardBox : Component
     private static readonly Prize[] Prizes =
     [
         new(CashItem.None, "gold_02", 100),
-        new(CashItem.Hammer, "booster_hammer", 1),
-        new(CashItem.Bomb, "booster_bomb", 1),
-        new(CashItem.Lightning, "booster_thunder", 1),
+        new(CashItem.Hammer, "hammer", 1),
+        new(CashItem.Bomb, "bomb", 1),
+        new(CashItem.Lightning, "thunder", 1),
     ];
 
     /// <summary>Says the stars held over the stars needed. A box in ad mode has none.</summary>
@@ -44,7 +44,8 @@ public sealed class StarRewardBox : Component
         Max,
     }
 
-    private UI_StarRewardPopup _StarRewardPopup => field ??= Popup_Manager.INSTANCE.popup_list[PopupId.StarReward].Children[0].Get<UI_StarRewardPopup>();
+    private UI_StarRewardPopup _StarRewardPopup =>
+        field ??= Popup_Manager.INSTANCE.popup_list[PopupId.StarReward].Children[0].Get<UI_StarRewardPopup>();
 
     private static GameData Save => GameManager.Instance.m_GameData;
 
@@ -90,7 +91,7 @@ public sealed class StarRewardBox : Component
     {
         if (drawn.Length == 0)
         {
-            drawn = [RandomItem("RandomItem: "), RandomItem("_RandomItem_2: ")];
+            RandomItem();
 
             // On the popup, because the box's own node may be hidden by now.
             _StarRewardPopup.Run(CO_BoxOpenAnimation());
@@ -144,12 +145,14 @@ public sealed class StarRewardBox : Component
         Claim(ref _EndADRewardCallback);
     }
 
-    private static Prize RandomItem(string logLabel)
+    private static Prize Draw(string logLabel)
     {
         int kind = Chance.Play.Range(0, (int)RandomItemType.Max);
         Log.Info(logLabel + (RandomItemType)kind);
         return Prizes[kind];
     }
+
+    private void RandomItem() => drawn = [Draw("RandomItem: "), Draw("_RandomItem_2: ")];
 
     private IEnumerator<Wait> CO_BoxOpenAnimation()
     {

@@ -24,6 +24,7 @@ public sealed partial class StageItemManager : IPerFrame
     public BreakableStage BreakableStageInstance = null!;
     public readonly List<ScrollStageItem> TotalStageList = [];
 
+    private readonly List<ScrollStageItemContainer> StageItemContainers = [];
     private readonly Dictionary<Node, ScrollStageItemContainer> CachedComponent = [];
     private int visibleHeight;
 
@@ -94,7 +95,8 @@ public sealed partial class StageItemManager : IPerFrame
         for (int i = 0; i < RowsInUse; i++)
         {
             var row = ScrollStageItemContainer.Build();
-            CachedComponent[m_ContentRoot.Node.Add(row.Node)] = row;
+            m_ContentRoot.Node.Add(row.Node);
+            StageItemContainers.Add(row);
             TotalStageList.AddRange(row.Children);
         }
 
@@ -112,11 +114,8 @@ public sealed partial class StageItemManager : IPerFrame
         // These two outlive the rows they hang in.
         PlayableStageRelease(PlayableStageContainer);
         BreakableStageInstance.Init(Node);
-        foreach (var row in CachedComponent.Keys)
-        {
-            row.Destroy();
-        }
-
+        StageItemContainers.ForEach(row => row.Node.Destroy());
+        StageItemContainers.Clear();
         CachedComponent.Clear();
         TotalStageList.Clear();
         GateWayStageList.Clear();
@@ -131,9 +130,12 @@ public sealed partial class StageItemManager : IPerFrame
         }
     }
 
+    private ScrollStageItemContainer GetCachedComponent(Node go) =>
+        CachedComponent.TryGetValue(go, out var row) ? row : CachedComponent[go] = go.Get<ScrollStageItemContainer>();
+
     private void OnInitailizeItem(Node go, int rowIndex)
     {
-        var row = CachedComponent[go];
+        var row = GetCachedComponent(go);
         int start = rowIndex * StageButtonCount, take = Math.Min(StageButtonCount, StageDataList.Count - start);
         row.SetBackGround(rowIndex % ScrollStageItemContainer.BackGrounds + 1);
         row.SetPrepareBoard(take == 0);

@@ -33,7 +33,7 @@ public sealed partial class Splash : Component
 
     protected override void OnStart()
     {
-        tempUtility.Instance.startLoadingTime = Clock.Time;
+        tempUtility.Instance.setLoadingTimeStart(Clock.Time);
         Run(ShowLogo());
     }
 

@@ -74,9 +74,13 @@ public sealed partial class UI_Main() : UI_Base(GAMESTATE.Main)
     public void PlayClick()
     {
         var game = GameManager.Instance;
-        tempUtility.Instance.endLoadingTime = Clock.Time;
+        tempUtility.Instance.setEndLoadingTime(Clock.Time);
         game.temp_app_info.Node.Active = game.isCheatModeOn;
-        game.temp_app_info.setLoadingTime(tempUtility.Instance.getLoadingTime());
+        if (game.isCheatModeOn)
+        {
+            game.temp_app_info.setLoadingTime(tempUtility.Instance.getLoadingTime());
+        }
+
         AnalyticsManager.Instance.startSessionTime();
         PluginManager.GetInstance().Track_start();
         game.m_startCarport = true;

@@ -49,7 +49,8 @@ public sealed class CarPortTruck : Component
 
     public void StopTruck() => ani.SetBool(Stop, true);
 
-    public void UpdateCursor() => CursorManager.Set(ArtOf(CursorManager.instance?.m_Item));
+    public void UpdateCursor() =>
+        CursorManager.Set(ArtOf(CursorManager.instance is { mSprite.Enabled: true } cursor ? cursor.m_Item : null));
 
     private static string ArtOf(FoodTruckinfo? row) => row?.grade.ToString(CultureInfo.InvariantCulture) ?? "";
 }

@@ -142,7 +142,7 @@ public sealed partial class WorldMapUI : Component
     protected override void OnCreate()
     {
         instance = this;
-        Stages.OnTotalNowStageVisible += outOfView => MyPosition.Active = outOfView;
+        Stages.OnTotalNowStageVisible += OnTotalNowStageVisible;
         if (UI_Main.IsTall)
         {
             Log.Info($"SafeAreaSize: 0 _ {TallScreenMargin}");
@@ -151,4 +151,6 @@ public sealed partial class WorldMapUI : Component
     }
 
     protected override void OnEnable() => _BannerPurchaseObj.Active &= !SecurityPlayerPrefs.GetBool(StoreKey.AdsFreeChk);
+
+    private void OnTotalNowStageVisible(bool outOfView) => MyPosition.Active = outOfView;
 }

@@ -9,6 +9,9 @@ public sealed partial class IngameAnim
     private static readonly Color Moonlight = Color.Hex(0x7A84C8);
     private static readonly Vector3 MoonStart = new(330, 800, 0), MoonVisitPivot = new(110, 375, 0);
 
+    /// <summary>The stone head sinks for a second and rises for another.</summary>
+    private static readonly Curve Bob = new(new(0, 0, 0, -10), new(1, -5, 0, 10), new(2, 0));
+
     private static readonly (float X, float Y)[] StarPlaces =
         [(-215, 415), (-130, 400), (-28, 392), (42, 366), (196, 410), (160, 352), (-380, 500), (390, 470), (-120, 640), (200, 660)];
 
@@ -17,9 +20,11 @@ public sealed partial class IngameAnim
 
     internal Sprite SkySprite = null!;
     internal readonly Sprite[] LightSprite = new Sprite[2];
-    internal readonly Node[] TweenLight = [.. StarPlaces.Select((place, i) => Flicker("match_twinkle", place, 1, 0.9f + 0.17f * i).Hidden())];
+    internal readonly WidgetTween[] TweenLight = [.. StarPlaces.Select((place, i) => Star(place, 0.9f + 0.17f * i))];
     internal Animator Dino = null!;
-    private Node MoaiObj = null!, moon = null!;
+    private readonly WidgetTween MoaiObj = new(Bob.Length, (node, t) => node.At(0, Bob.Evaluate(t * Bob.Length))) { Enabled = false };
+    private readonly WidgetTween MoonTween =
+        new(DuskSeconds, (node, t) => node.LocalPosition = Vector3.Lerp(MoonStart, MoonVisitPivot, t)) { Ease = Ease.OutSine };
 
     /// <summary>What is drawn in daylight colours, and darkens with the cove.</summary>
     private Sprite[] daylit = [];
@@ -30,7 +35,7 @@ public sealed partial class IngameAnim
         var life = Group("Life",
             Group("Clouds", Cloud(402, 0.55f, 150, start: 0.42f), Cloud(470, 0.8f, 110, start: 0.75f), Cloud(610, 1, 130, start: 0.2f)),
             Gull(385, 1, start: 0.35f), Gull(372, 0.7f, start: 0.31f),
-            Picture("match_stone_head", 36).At(218, 352).As(out cove.MoaiObj),
+            Group("StoneHead", Picture("match_stone_head", 36).With(cove.MoaiObj)).At(218, 352),
             Group("Boat", Picture("match_boat", 44).Swaying(3)).At(-20, 330).Playing(n =>
                 n.LocalMoveXTo(150, 50).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true)),
             cove.Dinosaur().At(22, 314));
@@ -39,9 +44,9 @@ public sealed partial class IngameAnim
             Picture(out cove.SkySprite, "match_day"),
             Picture(out cove.LightSprite[0], "match_night"),
             Group("Scenery",
-                Group("Stars", cove.TweenLight),
-                Picture("match_moon").As(out cove.moon).Hidden(),
-                Group("Glints", GlintPlaces.Select((place, i) => Flicker("match_glint", place, 0.55f, 1.4f + 0.23f * i))),
+                Group("Stars", cove.TweenLight.Select(star => star.Node)),
+                Picture("match_moon").With(cove.MoonTween).Hidden(),
+                Group("Glints", GlintPlaces.Select((place, i) => Glint(place, 1.4f + 0.23f * i))),
                 life,
                 Picture(out cove.LightSprite[1], "match_beacon").At(279, 403).Playing(n =>
                     n.ScaleTo(new Vector2(0.15f, 1), 2).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true))
@@ -49,9 +54,11 @@ public sealed partial class IngameAnim
         ).With(new Camera { Size = 1, Depth = CameraDepth, Background = Color.Hex(0x1F7FC0) }, cove);
     }
 
-    private static Node Flicker(string art, (float X, float Y) place, float brightest, float seconds) =>
-        Picture(art).At(place.X, place.Y).Faded(0)
-            .Playing(n => n.FadeTo(brightest, seconds).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true));
+    private static WidgetTween Star((float X, float Y) place, float seconds) => Picture("match_twinkle").At(place.X, place.Y).Hidden()
+        .Add(new WidgetTween(seconds, (node, t) => node.Alpha = t) { Ease = Ease.InOutSine, PingPong = true });
+
+    private static Node Glint((float X, float Y) place, float seconds) => Picture("match_glint").At(place.X, place.Y).Faded(0)
+        .Playing(n => n.FadeTo(0.55f, seconds).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true));
 
     private static Node Cloud(float y, float scale, float seconds, float start) =>
         Crossing(Picture("match_cloud").Scaled(scale).Faded(0.85f), y, seconds, start);

@@ -17,7 +17,12 @@ public sealed partial class IngameAnim : Component, IPerFrame
     private float EventTime = AfternoonSeconds;
     private float MoaiEventTime = 5;
 
+    /// <summary>How far the night has come, from 0 to 1.</summary>
+    private float lightLevel;
+
     public IngameState m_State { get; private set; }
+
+    private bool IsNight => m_State == IngameState.Night;
 
     void IPerFrame.OnFrame()
     {
@@ -26,79 +31,86 @@ public sealed partial class IngameAnim : Component, IPerFrame
             SetState();
         }
 
-        if (m_State == IngameState.Night && (MoaiEventTime -= Clock.DeltaTime) < 0)
+        LightOnOff(IsNight);
+        if (IsNight)
         {
-            MoaiEventTime = Chance.Decor.Range(3, 6);
-            Tween.Sequence(MoaiObj).Append(MoaiObj.LocalMoveYTo(-5, 1).Relative()).Append(MoaiObj.LocalMoveYTo(5, 1).Relative());
+            MoaiEvent();
         }
+        else
+        {
+            Array.ForEach(TweenLight, LightTweenOff);
+        }
+
+        // Every frame, since an animator clears its flags when it is shown.
+        Dino.SetBool(DinoAsleep, IsNight && lightLevel == 1);
     }
 
     // A fade that was cut short by hiding the backdrop counts as finished.
     protected override void OnEnable()
     {
-        bool night = m_State == IngameState.Night;
-        SkySprite.Enabled = !night;
-        ShowLight(night ? 1 : 0);
-        Array.ForEach(TweenLight, star => star.Active = night);
-        Run(SetDino(night));
-    }
-
-    private static IEnumerator<Wait> LightTweenOff(Node star)
-    {
-        for (star.KillTweens(); star.Alpha > 0; star.Alpha -= Clock.DeltaTime)
+        ShowLight(IsNight ? 1 : 0);
+        foreach (var star in TweenLight)
         {
-            yield return Wait.Frame;
+            star.Node.Active = IsNight;
         }
-
-        star.Active = false;
     }
 
-    /// <summary>A frame late, since an animator clears its flags when it is shown.</summary>
-    private IEnumerator<Wait> SetDino(bool asleep)
+    private static void LightTweenOff(WidgetTween star)
     {
-        yield return Wait.Frame;
-        Dino.SetBool(DinoAsleep, asleep);
+        if (star.Node.Active)
+        {
+            star.Enabled = false;
+            star.Node.Active = (star.Node.Alpha -= Clock.DeltaTime) > 0;
+        }
     }
 
     private void SetState()
     {
-        bool night = m_State == IngameState.Afternoon;
-        (m_State, EventTime) = night ? (IngameState.Night, NightSeconds) : (IngameState.Afternoon, AfternoonSeconds);
-        Run(LightOnOff(night));
-        moon.At(MoonStart.X, MoonStart.Y).Active = night;
-        if (night)
+        (m_State, EventTime) = IsNight ? (IngameState.Afternoon, AfternoonSeconds) : (IngameState.Night, NightSeconds);
+        MoonTween.Node.Active = false;
+        if (IsNight)
         {
             MoaiEventTime = FirstBob;
-            moon.LocalMoveTo(MoonVisitPivot, DuskSeconds).Eased(Ease.OutSine);
-            Array.ForEach(TweenLight, star => star.Active = true);
-        }
-        else
-        {
-            SkySprite.Enabled = true;
-            Dino.SetBool(DinoAsleep, false);
-            Array.ForEach(TweenLight, star => Run(LightTweenOff(star)));
+            MoonSet();
+            foreach (var star in TweenLight)
+            {
+                star.Node.Active = true;
+                star.Restart();
+            }
         }
     }
 
-    private IEnumerator<Wait> LightOnOff(bool on)
+    private void MoonSet()
     {
-        for (float done = 0; done < 1; done += Clock.DeltaTime / DuskSeconds)
-        {
-            ShowLight(on ? done : 1 - done);
-            yield return Wait.Frame;
-        }
+        MoonTween.Node.Active = true;
+        MoonTween.Restart();
+    }
 
-        ShowLight(on ? 1 : 0);
-        if (on)
+    private void MoaiEvent()
+    {
+        if ((MoaiEventTime -= Clock.DeltaTime) < 0)
         {
-            // The night picture now hides the day's, so that only one of them is drawn.
-            SkySprite.Enabled = false;
-            Dino.SetBool(DinoAsleep, true);
+            MoaiEventTime = Chance.Decor.Range(3, 6);
+            MoaiObj.Restart();
+        }
+    }
+
+    /// <summary>One frame's step of dusk or dawn.</summary>
+    private void LightOnOff(bool OnOff)
+    {
+        float level = Math.Clamp(lightLevel + (OnOff ? 1 : -1) * Clock.DeltaTime / DuskSeconds, 0, 1);
+        if (level != lightLevel)
+        {
+            ShowLight(level);
         }
     }
 
     private void ShowLight(float level)
     {
+        lightLevel = level;
+
+        // At full night its picture hides the day's, so that only one of them is drawn.
+        SkySprite.Enabled = level < 1;
         foreach (var light in LightSprite)
         {
             (light.Enabled, light.Color) = (level > 0, Color.White.WithAlpha(level));

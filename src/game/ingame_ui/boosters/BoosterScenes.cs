@@ -14,7 +14,7 @@ internal static class BoosterScenes
     /// <summary>Flies in, draws back and swings about its grip, so that the head's face meets the cell.</summary>
     private static Node Hammer()
     {
-        var grip = Group("Grip", Picture("booster_hammer", 170).At(0, 66).Turned(38));
+        var grip = Group("Grip", Picture("hammer", 170).At(0, 66).Turned(38));
         var strike = new Vector2(96, 58) - HammerOffset.XY();
         var swing = new AnimationClip("Swing", HammerSeconds)
             .Track(Curve.Smooth((0, 0), (0.4f, 1)), t => grip.LocalPosition = (strike * t).WithZ(0))
@@ -27,7 +27,7 @@ internal static class BoosterScenes
     /// <summary>Hovers over the cell, gathers itself and dives in.</summary>
     private static Node Thunder()
     {
-        var orb = Group("Orb", Kit.Rays(300), Picture("booster_thunder", 120));
+        var orb = Group("Orb", Kit.Rays(300), Picture("thunder", 120));
         var charge = new AnimationClip("Charge", ThunderSeconds)
             .Track(Curve.Smooth((0, 0), (0.2f, 1.3f), (0.35f, 1.05f), (0.62f, 1.35f), (ThunderSeconds, 0.55f)), orb.SetScale)
             .Track(Curve.Smooth((0, 0), (0.3f, 60), (0.62f, 74), (ThunderSeconds, -ThunderOffset.Y)), y => orb.At(0, y))
@@ -48,7 +48,7 @@ public sealed class Cash_Bomb : Component
     public static Node Build()
     {
         var scene = new Cash_Bomb();
-        var bomb = Picture("booster_bomb", 116).With(out scene.bombSprite, new SpriteAnimation(["booster_bomb_lit", "booster_bomb"], 9));
+        var bomb = Picture("bomb", 116).With(out scene.bombSprite, new SpriteAnimation(["bomb_lit", "bomb"], 9));
         float rest = 9 - BoosterScenes.BombOffset.Y;
         var fall = new Curve(new(0, 420, 0, -500), new(0.3f, 0, -2300, 800), new(0.55f, 0, -800, 300), new(0.7f, 0, -300, 0));
         var drop = new AnimationClip(Drop, Seconds)

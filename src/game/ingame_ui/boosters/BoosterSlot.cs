@@ -5,7 +5,7 @@ namespace Brindlecove.Game;
 /// <summary>One booster's button on the pier.</summary>
 public sealed class BoosterSlot(CashItem kind) : Component
 {
-    private static readonly string[] Icons = ["booster_hammer", "booster_bomb", "booster_thunder"];
+    private static readonly string[] Icons = ["hammer", "bomb", "thunder"];
 
     internal Node Lock = null!, Highlight = null!, Plus = null!, Badge = null!, GainEffect = null!;
     internal Label Count = null!;

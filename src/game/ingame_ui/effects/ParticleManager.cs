@@ -67,7 +67,7 @@ public sealed class ParticleManager(params IReadOnlyList<ParticleSystem> systems
     {
         foreach (var system in m_ListParticle)
         {
-            system.ShapeSize = box;
+            (system.Shape, system.ShapeSize) = (EmitterShape.Box, box);
         }
     }
 

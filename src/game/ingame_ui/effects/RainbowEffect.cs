@@ -44,8 +44,11 @@ public sealed class RainbowEffect : PooledEffect, IPerFrame
 
         m_LightningBolt.Active = m_Point.Active = true;
         OnFrame();
-        SetRestoreTime(time);
+        CancelDelayedCalls();
+        After(time, ReStore);
     }
+
+    public void ReStore() => Restore();
 
     public void OnFrame()
     {

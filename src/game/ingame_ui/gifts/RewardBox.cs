@@ -42,14 +42,13 @@ public sealed class RewardBox(IReadOnlyList<Node> ChshItemEffects) : Component, 
         return box;
     }
 
-    /// <summary>Decides whether, and when, the stage that is starting has a flight.</summary>
-    public void ReStart()
+    public void ReStart() => Init();
+
+    /// <summary>Stops the flight, and the time counted towards it.</summary>
+    public void ResetTime()
     {
-        Count = Chance.Decor.Range(0, 100) < Percentage ? 0 : MaxCount;
-        m_StartDelayTiem = Chance.Decor.Range(m_StartDelayTiemMin, m_StartDelayTiemMax);
         m_ShaftObj.At(OffScreen, 0).KillTweens();
         Close();
-        HideGainEffects();
     }
 
     public void Close()
@@ -67,6 +66,7 @@ public sealed class RewardBox(IReadOnlyList<Node> ChshItemEffects) : Component, 
             TwoButtonPopup.CloseButtonAction = Close;
             Announce(PopupId.TwoButton, TextId.FlyingGift, TextId.FlyingGiftOffer, reward);
             m_RewardBoxObj.Active = false;
+            m_Time = 0;
         }
     }
 
@@ -88,8 +88,7 @@ public sealed class RewardBox(IReadOnlyList<Node> ChshItemEffects) : Component, 
                 break;
             case { type: GoldReward } gold:
                 Announce(PopupId.OneButton, TextId.GetReward, noticeId: -1, gold);
-                hub.m_GameData.AddGold(gold.reward);
-                hub.m_adsRewardchk = true;
+                GoldSetting(gold.reward);
                 break;
         }
     }
@@ -125,7 +124,7 @@ public sealed class RewardBox(IReadOnlyList<Node> ChshItemEffects) : Component, 
         AnalyticsManager.Instance.logEvent(LOG_EVENT_NAME.AD, LOG_EVENT_PARAM_NAME.location, ShownLocation);
     }
 
-    protected override void OnEnable() => ReStart();
+    protected override void OnEnable() => Init();
 
     private static FreeBox? ChooseCurrentReward()
     {
@@ -139,6 +138,21 @@ public sealed class RewardBox(IReadOnlyList<Node> ChshItemEffects) : Component, 
         (OneButtonPopup.TitleIndex, OneButtonPopup.NoticeIndex) = (titleId, noticeId);
         (OneButtonPopup.Count, OneButtonPopup.ImageName) = (reward.reward, reward.kind);
         Popup_Manager.INSTANCE.Open(popup);
+    }
+
+    private static void GoldSetting(int amount)
+    {
+        GameManager.Instance.m_GameData.AddGold(amount);
+        GameManager.Instance.m_adsRewardchk = true;
+    }
+
+    /// <summary>Decides whether, and when, the stage that is starting has a flight.</summary>
+    private void Init()
+    {
+        Count = Chance.Decor.Range(0, 100) < Percentage ? 0 : MaxCount;
+        m_StartDelayTiem = Chance.Decor.Range(m_StartDelayTiemMin, m_StartDelayTiemMax);
+        ResetTime();
+        HideGainEffects();
     }
 
     private void ShowAd()

@@ -29,6 +29,9 @@ public sealed partial class UI_ADPresent : BackClickPop
         _ => "",
     }, (int)color_type);
 
+    /// <summary>How many pieces a video gives.</summary>
+    public static int GetRandomCount() => 1;
+
     /// <summary>Closes the box and hides it, cutting short an opening.</summary>
     public void Init()
     {
@@ -84,6 +87,8 @@ public sealed partial class UI_ADPresent : BackClickPop
     private static ItemType GetItemType() =>
         TableDataManager.Instance.GetADPresent(Chance.Play.Range(0, ADPresentData.total_prob))?.item_type ?? ItemType.Bomb;
 
+    private static ColorType GetAppearColorType() => Chance.Play.Pick(MatchMgr.m_AppearColor);
+
     private void BoxOpenAnimation()
     {
         CanUse = false;
@@ -109,11 +114,13 @@ public sealed partial class UI_ADPresent : BackClickPop
         SoundManager.Instance.PlayEffect(Clip.Match4);
         animator.SetBool(BoxOpenAnimKey, false);
         ShowOpen(true);
-        var (type, colour) = (GetItemType(), Chance.Play.Pick(MatchMgr.m_AppearColor));
+        var (type, colour) = (GetItemType(), GetAppearColorType());
         moveItem.Name = GetItemString(type, colour);
         moveItem.Node.At(0, 0).Scaled(0).Active = true;
         flightEnd = Vector3.Zero;
-        MatchMgr.AD_BonusItem(ItemEffect, ClickAnimation.GetAllDelay(), [type], [colour]);
+        int count = GetRandomCount();
+        MatchMgr.AD_BonusItem(
+            ItemEffect, ClickAnimation.GetAllDelay(), [.. Enumerable.Repeat(type, count)], [.. Enumerable.Repeat(colour, count)]);
         Run(ClickAnimation.RunAnimation(() => moveItem.Node.Hidden().Settle()));
     }
 

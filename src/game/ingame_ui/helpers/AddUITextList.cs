@@ -10,17 +10,22 @@ public sealed class UITextList(Label label, int paragraphHistory) : Component
     public void Add(string paragraph)
     {
         paragraphs.Add(paragraph);
-        label.Text = string.Join('\n', paragraphs.TakeLast(paragraphHistory));
+        paragraphs.RemoveRange(0, Math.Max(paragraphs.Count - paragraphHistory, 0));
+        label.Text = string.Join('\n', paragraphs);
         Node.Get<ScrollView>().MaxOffset = Math.Max(label.Measure().Y - Kit.SizeOf(Node).Y, 0);
     }
 }
 
-/// <summary>Adds the text that a list's label was built with as a paragraph, and scrolls to the top, whenever the list is shown.</summary>
+/// <summary>Adds the text that a list's label was built with as a paragraph, and scrolls to the top, when it is made and shown.</summary>
 public sealed class AddUITextList : Component
 {
     private string m_Text = "";
 
-    protected override void OnCreate() => m_Text = Node.Get<UITextList>().Label.Text;
+    protected override void OnCreate()
+    {
+        m_Text = Node.Get<UITextList>().Label.Text;
+        OnEnable();
+    }
 
     protected override void OnEnable()
     {

@@ -124,13 +124,9 @@ public sealed partial class UI_ThreeMatch
     {
         var dust = ObjectPool.Instance.GetObject(EffectTemplates.StelePiece, flights);
         var (columns, rows) = shape.Size();
-        foreach (var system in dust.AllBelow<ParticleSystem>())
-        {
-            system.Shape = EmitterShape.Box;
-            system.ShapeSize = dust.ToLocal(dust.Position + new Vector3(columns, rows, 0) * SteleCell).XY();
-        }
-
-        dust.Get<ParticleManager>().Play(stele.Position, SteleDustFrame, -2);
+        var player = dust.Get<ParticleManager>();
+        player.SetShapeBox(dust.ToLocal(dust.Position + new Vector3(columns, rows, 0) * SteleCell).XY());
+        player.Play(stele.Position, SteleDustFrame, -2);
     }
 
     private IEnumerator<Wait> Fly(Node piece, int slot, int sequence, Action arrived)

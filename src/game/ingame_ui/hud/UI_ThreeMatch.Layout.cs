@@ -65,12 +65,16 @@ public sealed partial class UI_ThreeMatch
         Top_Point,
         GoalPlate().At(-194, -84).As(out goalPlate),
         ScorePlate().At(194, -84).As(out scorePlate),
-        Frame("hud_stage_tab", 164, 36, Text(out Stage, TextStyle.On(Tone.Plain, 19), 144).At(0, 2)).At(-196, -24),
+        StageTab().At(-196, -24),
         MovesDial().At(0, -81).As(out movesDial),
         DeveloperPanel().At(-232, -204).As(out cheatClear).Hidden(),
         Group("SkipLane", SkipButton()).At(0, -210 - BonusSkipButton.Shown.Y),
         AimHint().At(0, -226).AtDepth(MatchScreen.AimingDepth).As(out aimHint).Hidden()
     ).At(0, -MatchScreen.BannerStrip);
+
+    private Node StageTab() => Frame("hud_stage_tab", 164, 36,
+        Text(TextId.Stage, TextStyle.On(Tone.Plain, 19), 86).At(-26, 2),
+        Text(out Stage, TextStyle.On(Tone.Plain, 22) with { Color = Palette.Sun }, 50).At(44, 2));
 
     private Node GoalPlate() => Frame("ui_plate", 244, 116,
         Group("Goals", m_ListGoalItem.Select(slot => slot.Node)).At(-2, -2).As(out goalRow),

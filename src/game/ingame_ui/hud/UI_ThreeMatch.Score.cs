@@ -21,8 +21,8 @@ public sealed partial class UI_ThreeMatch
         (Color.Rgb(255, 125, 0), Color.Rgb(125, 60, 0)),
     ];
 
-    /// <summary>Each star's score as a share of the third's.</summary>
-    private readonly float[] starShares = [1, 1, 1];
+    /// <summary>The first two stars' scores as shares of the third's.</summary>
+    private float Start1_Score_Percent = 1, Start2_Score_Percent = 1;
     private float Start3_Gauge_Percent;
 
     /// <summary>Whether a star bursts as it lights. The match clears it for the first update of a stage.</summary>
@@ -40,13 +40,13 @@ public sealed partial class UI_ThreeMatch
             return;
         }
 
-        starShares[0] = stage.scoreStar1 / (float)stage.scoreStar3;
-        starShares[1] = stage.scoreStar2 / (float)stage.scoreStar3;
+        Start1_Score_Percent = stage.scoreStar1 / (float)stage.scoreStar3;
+        Start2_Score_Percent = stage.scoreStar2 / (float)stage.scoreStar3;
         float left = -ScoreGauge.Width / 2;
         Start3_Gauge_Percent = (star3_Pos_x - left) / ScoreGauge.Width;
         foreach (var (i, marker) in StarMarkers.Index())
         {
-            marker.LocalPosition = marker.LocalPosition with { X = left + (star3_Pos_x - left) * starShares[i] + StarNudge };
+            marker.LocalPosition = marker.LocalPosition with { X = left + (star3_Pos_x - left) * ShareOf(i) + StarNudge };
         }
     }
 
@@ -66,7 +66,7 @@ public sealed partial class UI_ThreeMatch
         ScoreGauge.FillAmount = Math.Min(share * Start3_Gauge_Percent, 1);
         for (int i = 0; i < Stars.Length; i++)
         {
-            if (share >= starShares[i] && !Stars[i].Active)
+            if (share >= ShareOf(i) && !Stars[i].Active)
             {
                 LightStar(i, silently: init);
             }
@@ -89,6 +89,13 @@ public sealed partial class UI_ThreeMatch
             .Insert(0.7f, text.FadeTo(0, 0.3f))
             .OnComplete(() => ObjectPool.Instance.Restore(text));
     }
+
+    private float ShareOf(int star) => star switch
+    {
+        0 => Start1_Score_Percent,
+        1 => Start2_Score_Percent,
+        _ => 1,
+    };
 
     private void LightStar(int i, bool silently)
     {

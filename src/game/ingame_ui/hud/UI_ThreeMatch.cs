@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Brindlecove.Game;
 
 /// <summary>
@@ -46,7 +48,7 @@ public sealed partial class UI_ThreeMatch : UI_Base
     {
         int stage = MatchMgr.m_StageIndex;
         Gift.Init();
-        ShowStage(stage > Config.SpecialStageBase ? FormattableString.Invariant($"S{stage % 10}") : FormattableString.Invariant($"{stage}"));
+        Stage.Text = stage > Config.SpecialStageBase ? Invariant($"S{stage % 10}") : Invariant($"{stage}");
         InitBoosters(stage);
         ZuruzUro_Select(false);
         SetSkipButtonState(false);
@@ -163,8 +165,6 @@ public sealed partial class UI_ThreeMatch : UI_Base
     /// <summary>A pooled thing in the middle of the screen, over the bars.</summary>
     private Node Take(Template template) => ObjectPool.Instance.GetObject(template, flights).At(0, 0).Scaled(1).Turned(0).Faded(1);
 
-    private void ShowStage(string number) => Stage.Text = $"{TableDataManager.Instance.GetLocalizeText(TextId.Stage)} {number}";
-
     private void ShowAiming(int? hintId)
     {
         UI_Block.Active = aimHint.Active = hintId is not null;
@@ -184,5 +184,5 @@ public static class HudButton
     public const string Restart = "Button_Start";
     public const string GiveUp = "Button_End";
 
-    public static string Booster(CashItem kind) => FormattableString.Invariant($"C_Item{(int)kind + 1}");
+    public static string Booster(CashItem kind) => Invariant($"C_Item{(int)kind + 1}");
 }

@@ -68,6 +68,8 @@ public sealed partial class TutorialManager
         _ => [],
     }).Find(known => known.Stage == page.m_Stage && known.Page == page.m_Page && known.Index == target.index)?.Obj;
 
+    private static void SetBtnPostion(Node obj, bool left) => obj.At(left ? -ButtonX : ButtonX, ButtonY);
+
     private void ShowPage(TutorialInfo page, bool isLast)
     {
         Root.Active = true;
@@ -88,8 +90,9 @@ public sealed partial class TutorialManager
         }
 
         ShowFinger();
-        Btn_Next.At(ButtonX, ButtonY).Active = touchPoints.Count == 0;
-        Btn_Skip.At(Btn_Next.Active ? -ButtonX : ButtonX, ButtonY);
+        Btn_Next.Active = touchPoints.Count == 0;
+        SetBtnPostion(Btn_Next, left: false);
+        SetBtnPostion(Btn_Skip, left: Btn_Next.Active);
         nextCaption.Text = TableDataManager.Instance.GetLocalizeText(isLast ? TextId.TutorialDone : TextId.Next);
     }
 

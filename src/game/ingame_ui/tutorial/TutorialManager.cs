@@ -32,6 +32,9 @@ public sealed partial class TutorialManager : Component
 
     public void Tutorial_Stage_Init() => CurrentInfoIndex = 0;
 
+    public TutorialInfo? GetTutorialInfo(int stage, int page) =>
+        List_TutoInfo.FirstOrDefault(info => (info.m_Stage, info.m_Page) == (stage, page));
+
     /// <summary>Shows the first of a stage's pages in a range of page numbers; false when there is none.</summary>
     public bool Tutorial_Start(int stage, int start_page, int end_page)
     {
@@ -60,7 +63,7 @@ public sealed partial class TutorialManager : Component
     {
         if (isTutorial)
         {
-            Finish();
+            Tutorial_Init(pageinit: false);
         }
     }
 
@@ -78,7 +81,7 @@ public sealed partial class TutorialManager : Component
     {
         if (CurrentInfoIndex >= List_CurrentInfo.Count)
         {
-            Finish();
+            Tutorial_Init(pageinit: false);
             return;
         }
 
@@ -102,7 +105,7 @@ public sealed partial class TutorialManager : Component
     {
         TalkBox.LocalMoveYTo(-1000, 0.1f).Eased(Ease.Linear);
         yield return Wait.Seconds(0.2f);
-        ClearPage();
+        Tutorial_Init(pageinit: true);
 
         // A move that wins or loses the stage ends the tutorial: the board will not wait for the player again.
         static bool IsDecided() =>
@@ -111,7 +114,7 @@ public sealed partial class TutorialManager : Component
         yield return Wait.Until(() => MatchMgr.IsAtRest || IsDecided());
         if (IsDecided())
         {
-            Finish();
+            Tutorial_Init(pageinit: false);
         }
         else
         {
@@ -119,8 +122,15 @@ public sealed partial class TutorialManager : Component
         }
     }
 
-    private void Finish()
+    /// <summary>Clears the page away and, unless <paramref name="pageinit"/> says that another may follow, ends the tutorial.</summary>
+    private void Tutorial_Init(bool pageinit)
     {
+        if (pageinit)
+        {
+            ClearPage();
+            return;
+        }
+
         Abandon();
         var save = GameManager.Instance.m_GameData;
         int stage = MatchMgr.m_StageIndex;

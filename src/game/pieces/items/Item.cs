@@ -7,6 +7,8 @@ namespace Brindlecove.Game;
 public abstract partial class Item : Component
 {
     private const float DefaultDestroyTime = 0.25f;
+    private const float PulseScale = 1.3f;
+    private const float PulseTime = 0.7f;
 
     /// <summary>A crazy colour's chance is given in tenths.</summary>
     private const int CrazyColorOdds = 10;
@@ -20,6 +22,9 @@ public abstract partial class Item : Component
 
     /// <summary>Everything that is seen of the piece. Shakes move it, and leave the piece's own node to falls and swaps.</summary>
     public Node Body { get; private set; } = null!;
+
+    /// <summary>The endless swelling of a hint or the focus; parked until the match restarts it.</summary>
+    public ValueTween Pulse { get; private set; } = null!;
 
     public Sprite m_SpriteRender => face;
 
@@ -177,7 +182,9 @@ public abstract partial class Item : Component
         template = kind;
         traits = kind.Traits;
         Body = Group("Body", BuildLook(WorldPicture(out face, kind.List_KindSprite[0])));
-        return Group(kind.m_ItemType.ToString(), Body).With(this, new Collider(MatchDefine.BoardWidth, MatchDefine.BoardHeight));
+        Group(kind.m_ItemType.ToString(), Body).With(this, new Collider(MatchDefine.BoardWidth, MatchDefine.BoardHeight));
+        Pulse = Node.ScaleTo(PulseScale, PulseTime).Loops(Tween.Forever, yoyo: true).Parked();
+        return Node;
     }
 
     /// <summary>Completes a burst after a wait. The board runs the wait, since a fall may end the piece's own sequences.</summary>

@@ -26,7 +26,7 @@ internal sealed record GuideLesson(string Sketch, Vector2 Step, string Gives, Fu
         new("rgpgb bgYbr YYrYY grbog pborb", Above, "item_rainbow", (x, y, piece) => piece == 'r' || (x, y) is (0, 0)) { LeavesPiece = true },
         new("gypoy yrbgo pg*-r obryp pyogb", Right, "Mission_LB", (x, y, _) => Math.Abs(x) <= 1 || Math.Abs(y) <= 1),
         new("gbypb ypRgo bRgRy o###p pyogb", Above, "panel_bread_01", (_, _, piece) => piece == '#') { OnWafers = true },
-        new("gbypb yprgo br#ry ogbyp pyogb", Vector2.Zero, "booster_hammer", (x, y, _) => (x, y) is (0, 0)),
+        new("gbypb yprgo br#ry ogbyp pyogb", Vector2.Zero, "hammer", (x, y, _) => (x, y) is (0, 0)),
     ];
 
     /// <summary>The match leaves the piece it gives on the middle cell.</summary>

@@ -51,6 +51,9 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <summary>The free reward is cooling down.</summary>
     public bool freecoinchk { get; set; }
 
+    private static bool IsFreeRewardSeen =>
+        WorldMapUI.instance.Node.IsLive || Popups.IsShown(PopupId.Shop) || FreeCoinTimeDisplay is not null;
+
     public static string WriteDate(DateTime date) => date.ToString(DateFormat, CultureInfo.InvariantCulture);
 
     public static bool TryReadDate(string text, out DateTime date) => DateTime.TryParse(text, CultureInfo.InvariantCulture, out date);
@@ -136,14 +139,19 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     private IEnumerator<Wait> Refresh()
     {
+        // A countdown that nobody sees is not written out; it is looked at again when it shows or runs out.
+        bool MissionIsDue() => missiontimechk && (WorldMapUI.instance.missionicon.IsLive || CheckCoolTime(m_missionremaintime));
+        bool FreeRewardIsDue() => freecoinchk && (IsFreeRewardSeen || CheckCoolTime(m_freecointime));
+        var untilDue = Wait.Until(() => MissionIsDue() || FreeRewardIsDue());
         while (true)
         {
-            if (missiontimechk)
+            yield return untilDue;
+            if (MissionIsDue())
             {
                 WorldMapUI.instance.missiontimedisplay(RefreshTimer(m_missionremaintime, MissionTimer) ?? "");
             }
 
-            if (freecoinchk)
+            if (FreeRewardIsDue())
             {
                 ShowFreeRewardCountdown();
             }

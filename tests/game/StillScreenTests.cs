@@ -1,0 +1,45 @@
+using Brindlecove.Game;
+using Brindlecove.Playtest;
+
+namespace Brindlecove.Tests;
+
+/// <summary>A screen that the player leaves alone makes no garbage, whatever moves on it.</summary>
+public sealed class StillScreenTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void NoRegionOfTheMapAllocatesInADayAndANight()
+    {
+        game.WithProgress(150).BootToGame();
+        for (int stage = 12; stage < Config.StageCount; stage += 24)
+        {
+            StageItemManager.Instance.ScrollToStage(stage, isSmooth: false);
+            Assert.Equal((stage, 0), (stage, BytesAfterAWarmUp(seconds: 130)));
+        }
+    }
+
+    // The stages with a lesson show every kind of piece between them. Twenty seconds hold a hint and two waves of arrows.
+    [Fact]
+    public void NoWaitingBoardAllocatesEvenWhileACoolDownRuns()
+    {
+        game.WithProgress(2).BootToGame();
+        TimeManager.Instance.StartFreeRewardCoolDown();
+        TutorialManager.Instance.List_TutoInfo = [];
+        UI_ThreeMatch.Instance.RewardBox.Percentage = 0;
+        foreach (int stage in Lessons.Pages.Select(page => page.m_Stage).Distinct())
+        {
+            TimeManager.Instance.m_freecointime = Clock.Now.AddHours(1).Ticks;
+            game.OpenStage(stage).BeginPlay();
+            Assert.Equal((stage, 0), (stage, BytesAfterAWarmUp(seconds: 20)));
+        }
+    }
+
+    private long BytesAfterAWarmUp(int seconds)
+    {
+        game.StepSeconds(2);
+        return game.BytesAllocatedIn(seconds * Clock.StepsPerSecond);
+    }
+}
