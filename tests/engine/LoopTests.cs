@@ -139,6 +139,51 @@ public sealed class LoopTests : EngineTest
     }
 
     [Fact]
+    public void AKeptTweenPlaysOnceForEachRestartWhateverEndedItsLastPlay()
+    {
+        var node = Ui.Add(Group("n"));
+        var nudge = node.LocalMoveXTo(10, 1).Relative().Eased(Ease.Linear).OnComplete(() => Mark("done")).Parked();
+        Game.Step(10);
+
+        // Restarted in full flight, after its node's tweens were killed, and after it had completed.
+        foreach (var (frames, kill) in new[] { (30, false), (30, true), (90, false), (60, false) })
+        {
+            nudge.Restart();
+            Game.Step(frames);
+            if (kill)
+            {
+                node.KillTweens();
+            }
+        }
+
+        Assert.Equal(30, node.LocalPosition.X, 3);
+        Expect("done 130", "done 220");
+    }
+
+    [Fact]
+    public void OnlyASleepingSequenceIsWoken()
+    {
+        var routine = Ui.Add(new Runner()).Run(Serve());
+        for (int i = 0; i < 3; i++)
+        {
+            Game.Step(20);
+            routine.Wake();
+        }
+
+        Expect("woken 20", "woken 60");
+
+        IEnumerator<Wait> Serve()
+        {
+            while (true)
+            {
+                yield return Wait.Asleep;
+                Mark("woken");
+                yield return Wait.Seconds(0.5f);
+            }
+        }
+    }
+
+    [Fact]
     public void AnEndlessSequenceRepeatsFromItsFirstValuesUntilKilled()
     {
         var node = Ui.Add(Group("n"));

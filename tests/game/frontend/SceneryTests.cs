@@ -122,6 +122,7 @@ public sealed class SceneryTests : MapTest
 
         Game.StepSeconds(1);
         Assert.Equal((false, path.controlPoints[^1]), (follower.Enabled, follower.Node.Position));
+        Assert.Equal((0, 1, 1), (path.GetNormalizedUV(0), path.GetNormalizedUV(3), path.GetNormalizedUVTruck(3)));
         Assert.Equal([140, 200, 360, 260], path.truckPoints.Select(point => point.X));
         Assert.Equal(path.truckPoints[^1], path.PointOnNormalizedPathTruck(1));
     }

@@ -36,6 +36,7 @@ public sealed class EffectTests : BareGame
             pos => effects.LineBombEffect(pos, ColorType.RED),
             pos => effects.GetLineEffect().LineCEffect(pos, ColorType.RED, bonus: true),
             pos => effects.GetLineEffect().LineShotBigEffect(pos, ColorType.RED, LineType.CrossRT),
+            _ => effects.GetRainbowEffect().SetInfo(field, field, 1, 1, 0),
             _ => effects.GetLightningEffect().SetInfo(field, field, 9, 1, 0.5f),
         ];
         Action<Vector3, int>[] indexed =
@@ -117,6 +118,51 @@ public sealed class EffectTests : BareGame
         Assert.Same(piece, ObjectPool.Instance.GetObject(template, field));
 
         Assert.Single(piece.AllBelow<Sprite>(), sprite => sprite.IsRunning);
+    }
+
+    [Fact]
+    public void APiecesPowderTakesItsColourOrKeepsTheLast()
+    {
+        var (other, powder) = (Kit.Sparks(), Kit.Sparks());
+        var colours = Enumerable.Range(0, 6).Select(i => Color.Rgb(i, 0, 0)).ToList();
+        var template = new Template("PF_Item", () => new Node().With(other, powder, new ItemEffect(other, other, powder, colours)));
+        var effect = ObjectPool.Instance.GetObject<ItemEffect>(template, field);
+
+        effect.SwitchEffect(Here);
+        effect.BrustEffect(Here, ColorType.GREEN);
+        effect.BrustEffect_NotPiece(Here, ColorType.None);
+        Assert.Equal((colours[5], true, false), (powder.StartColor, powder.IsEmitting, other.IsEmitting));
+
+        Game.StepSeconds(1.4f);
+        Assert.Single(InUse());
+        Game.StepSeconds(0.1f);
+        Assert.Empty(InUse());
+    }
+
+    [Fact]
+    public void AFollowerStaysBehindWhenItsTargetIsPutAway()
+    {
+        var (target, follower) = (Scenes.Root.Add(new Node()), Scenes.Root.Add(new Node()).Add(new FollowEffect()));
+        follower.Init(target, Here);
+
+        foreach (float y in (float[])[5, 20])
+        {
+            target.At(0, y);
+            Game.Step();
+            Assert.Equal(new Vector3(1, 3, 0), follower.Node.Position);
+        }
+    }
+
+    [Fact]
+    public void AnAnimatedTextGoesBackWhenItsClipEnds()
+    {
+        var template = new Template("PF_Text", () => NodeOf(new Sprite()).With(new Animator(new AnimationClip("Show", 1)), new Anim_Text()));
+        ObjectPool.Instance.GetObject<Anim_Text>(template, field).SetSprite("ui_star");
+
+        Game.StepSeconds(0.9f);
+        Assert.Equal("ui_star", InUse().Single().Get<Sprite>().Name);
+        Game.StepSeconds(0.1f);
+        Assert.Empty(InUse());
     }
 
     private static IEnumerable<Node> InUse() => ObjectPool.Instance.objectPools

@@ -151,6 +151,7 @@ public sealed class TutorialTests : MatchTest
             Game.AnswerTutorialPage(Game.AwaitTutorialPage()!);
         }
 
-        return Game.AwaitTutorialPage()!;
+        Assert.Same(TutorialManager.Instance.GetTutorialInfo(stage, number), Game.AwaitTutorialPage());
+        return TutorialManager.Instance.OpenPage!;
     }
 }
