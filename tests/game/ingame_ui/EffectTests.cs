@@ -156,7 +156,8 @@ public sealed class EffectTests : BareGame
     [Fact]
     public void AnAnimatedTextGoesBackWhenItsClipEnds()
     {
-        var template = new Template("PF_Text", () => NodeOf(new Sprite()).With(new Animator(new AnimationClip("Show", 1)), new Anim_Text()));
+        var template = new Template("PF_Text", () =>
+            NodeOf(new Sprite()).With(new Animator(new AnimationClip("Show", 1)), new Anim_Text()));
         ObjectPool.Instance.GetObject<Anim_Text>(template, field).SetSprite("ui_star");
 
         Game.StepSeconds(0.9f);

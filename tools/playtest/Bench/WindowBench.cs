@@ -92,7 +92,8 @@ internal sealed class WindowBench(Scoreboard board) : IDisposable
             board.AtMost($"{name}, 99 in 100 frames within", slow, LongestFrame, "ms");
         }
 
-        game.WithProgress(150).BootToGame().StepSeconds(4);
+        // Long enough for every ripple and blink to have been drawn once: a picture that is new to the caches allocates.
+        game.WithProgress(150).BootToGame().StepSeconds(30);
         board.AtMost("a still map allocates", BytesPerFrame(), 0, "bytes a frame");
         Scenes.Find<StageAnim>()!.SetState();
         game.StepSeconds(18);
