@@ -13,8 +13,8 @@ internal sealed class KillTest
     private const string LoadedLine = "8.월드맵 초기화";
 
     /// <summary>
-    /// A result is logged just before it is saved. Unless the log goes on to another popup, a kill this soon after the line may have
-    /// fallen into that same frame, which is a long one on a busy machine.
+    /// A result is logged just before it is saved. Unless the log goes on to another popup, a kill this soon after the line, or
+    /// while the disk still held up the write, may have fallen into that same frame.
     /// </summary>
     private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(1);
 
@@ -133,7 +133,9 @@ internal sealed class KillTest
 
         if (log.Split('\n').FirstOrDefault(line => (line + '\n').EndsWith(RealProgram.PopupLine(PopupId.GameResult))) is { } result)
         {
-            bool inLastFrame = !WentOn(log) && TimeOnly.FromDateTime(killed) - TimeOnly.Parse(result.Split(' ')[0]) < LongestFrame;
+            bool wasWriting = File.Exists(Path.Combine(data, DataFolder.PreferencesName + ".tmp"));
+            var since = TimeOnly.FromDateTime(killed) - TimeOnly.Parse(result.Split(' ')[0]);
+            bool inLastFrame = !WentOn(log) && (wasWriting || since < LongestFrame);
             won = (won.Least + (inLastFrame ? 0 : 1), won.Most + 1);
         }
     }

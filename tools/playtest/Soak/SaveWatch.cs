@@ -28,6 +28,12 @@ internal sealed class SaveWatch
             $"stage {stored.CurrentStage + 1} is stored as the newest, but the map has {Map.TotalnowStage + 1}");
         stored.CurrentStage = Save.CurrentStage;
 
+        // The end of the special mission's window leaves the live level alone, so that a chain in play can be finished.
+        if (stored.NowMissionLevel == 0 && !TimeManager.Instance.missiontimechk)
+        {
+            stored.NowMissionLevel = Save.NowMissionLevel;
+        }
+
         // A cloud copy pads the digits.
         Require(stored.BestStartData.TrimEnd('0') == Save.BestStartData.TrimEnd('0') || stored.BestStartData == "",
             $"the best stars are {Save.BestStartData}, but are stored as {stored.BestStartData}");

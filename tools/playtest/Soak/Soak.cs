@@ -112,6 +112,7 @@ internal sealed partial class Soak : IDisposable
     {
         Note("look for the way out");
         MendServices();
+        Input.CancelPress();
         game.StepSeconds(Faults.LateSeconds);
         game.ReturnToMap();
         SaveWatch.CheckStore();
