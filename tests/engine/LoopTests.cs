@@ -25,6 +25,18 @@ public sealed class LoopTests : EngineTest
     }
 
     [Fact]
+    public void AChildThatAHookHidesWhileItsBranchGoesOutIsDisabledAllTheSame()
+    {
+        var child = NodeOf(new Probe("child", Seen));
+        var branch = Ui.Add(NodeOf(new Tidy(child)).Holding(child));
+        Seen.Clear();
+        branch.Active = false;
+        Expect("child disable");
+        branch.Active = child.Active = true;
+        Expect("child enable");
+    }
+
+    [Fact]
     public void ASceneLoadKeepsOnlyWhatWasKept()
     {
         Scenes.Register("next", () => NodeOf(new Probe("new", Seen)));
@@ -224,4 +236,9 @@ public sealed class LoopTests : EngineTest
     }
 
     private void Mark(string what) => Seen.Add($"{what} {Clock.Frame}");
+
+    private sealed class Tidy(Node child) : Component
+    {
+        protected override void OnDisable() => child.Active = false;
+    }
 }

@@ -15,7 +15,12 @@ internal sealed class RealProgram : IDisposable
     public RealProgram(string program, string dataFolder, params string[] options)
     {
         logFile = Path.Combine(dataFolder, DataFolder.LogName);
-        File.Delete(logFile);
+        if (File.Exists(logFile))
+        {
+            // The game does the same, but not before this could have read the last run's lines as its own.
+            File.Move(logFile, logFile + ".previous", overwrite: true);
+        }
+
         Process = Process.Start(new ProcessStartInfo(program, ["--data", dataFolder, .. options]) { RedirectStandardError = true })!;
     }
 

@@ -25,7 +25,14 @@ public sealed partial class Node(string name = "")
         get => active;
         set
         {
+            // A hook may switch a node off while its branch is going out; the pass that tells the components would then skip it.
+            bool dropsOutOfPass = active && !value && !IsLive;
             active = value;
+            if (dropsOutOfPass)
+            {
+                Visit(static component => component.Refresh());
+            }
+
             Refresh();
         }
     }

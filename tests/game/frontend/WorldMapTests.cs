@@ -38,6 +38,20 @@ public sealed class WorldMapTests : MapTest
         Assert.Equal((GAMESTATE.WorldMap, "600"), (Hub.GetGameState(), Hud.MyGold.Text));
     }
 
+    [Fact]
+    public void CoinsThatArrivedUnderTheShopArriveAgainTheNextTime()
+    {
+        OpenMap(5);
+        Hud.GoldSetting(100);
+        Game.OpenPopup(PopupId.Shop).StepSeconds(2);
+        Game.ReturnToMap();
+
+        Hud.GoldSetting(100);
+        Game.StepSeconds(2);
+
+        Assert.Equal((true, "700"), (Hub.m_isTouch, Hud.MyGold.Text));
+    }
+
     [Theory]
     [InlineData("Options", PopupId.Option)]
     [InlineData("Shop", PopupId.Shop)]

@@ -12,18 +12,12 @@ internal sealed class KillTest
     /// <summary>Logged once the save has been read and the map built from it.</summary>
     private const string LoadedLine = "8.월드맵 초기화";
 
-    /// <summary>
-    /// A result is logged just before it is saved. Unless the log goes on to another popup, a kill this soon after the line, or
-    /// while the disk still held up the write, may have fallen into that same frame.
-    /// </summary>
-    private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(1);
-
     private readonly HashSet<Receipt> paid = [];
     private readonly string program, data, resources;
     private readonly Rehearsal places;
     private readonly Random random;
 
-    /// <summary>The stages that the save may have as won: more than one count only after a kill in a result's frame.</summary>
+    /// <summary>The stages that the save may have as won: more than one count only after a kill at a result.</summary>
     private (int Least, int Most) won = (Rehearsal.FirstStage - 1, Rehearsal.FirstStage - 1);
 
     public KillTest(string program, string folder, Random random)
@@ -43,7 +37,7 @@ internal sealed class KillTest
     /// <summary>Purchases that were paid but not completed at a kill.</summary>
     public int Interrupted { get; private set; }
 
-    /// <summary>Wins whose result was killed in the frame it opened in. Nothing of them may be in the save.</summary>
+    /// <summary>Wins whose result was logged but not yet saved at the kill. Nothing of them may be in the save.</summary>
     public int LostWithTheirFrame { get; private set; }
 
     /// <exception cref="InvariantException">Something was lost, or granted twice.</exception>
@@ -90,7 +84,12 @@ internal sealed class KillTest
 
     private Step[] Play(RealProgram game) =>
     [
-        new("a stage began", 1, 1000, () => game.AwaitLine(RealProgram.PopupLine(PopupId.Mission), Click(game, "Play"))),
+        new("a stage began", 1, 1000, () =>
+        {
+            // A click too many would land on the goal popup's video button.
+            game.AwaitLine("Click Start", Click(game, "Play"));
+            game.AwaitLine(RealProgram.PopupLine(PopupId.Mission));
+        }),
         new("a move was made", 1, 2000, () =>
         {
             Click(game, "StartStage")();
@@ -102,8 +101,9 @@ internal sealed class KillTest
             Click(game, "StartStage")();
             Drag(game, places.Move.From, places.Move.To);
         })),
-        new("the result showed", 5, 4000, () => game.AwaitLine(RealProgram.PopupLine(PopupId.GameResult))),
-        new("the next stage began", 2, 1000, () => game.Await(() => WentOn(game.Log), "going on", Click(game, "Next"))),
+        new("the result showed", 4, 2000, () => game.AwaitLine(RealProgram.PopupLine(PopupId.GameResult))),
+        new("the result was left", 4, 1000, () => game.Await(
+            () => WentOn(game.Log), "going on", Click(game, random.Next(2) == 0 ? "Next" : "Replay"))),
     ];
 
     /// <summary>Follows a script up to a random step, and kills the program a random time after it; short times are the likelier.</summary>
@@ -119,7 +119,6 @@ internal sealed class KillTest
 
         Thread.Sleep((int)Math.Pow(last.MostMilliseconds, random.NextDouble()) - 1);
         game.Kill();
-        var killed = DateTime.Now;
         Moments[last.Name] = Moments.GetValueOrDefault(last.Name) + 1;
 
         string log = game.Log;
@@ -131,12 +130,10 @@ internal sealed class KillTest
             throw new InvariantException("the log has a fault");
         }
 
-        if (log.Split('\n').FirstOrDefault(line => (line + '\n').EndsWith(RealProgram.PopupLine(PopupId.GameResult))) is { } result)
+        // A result is logged just before it is saved, and only a later popup proves that its frame came to an end.
+        if (log.Contains(RealProgram.PopupLine(PopupId.GameResult)))
         {
-            bool wasWriting = File.Exists(Path.Combine(data, DataFolder.PreferencesName + ".tmp"));
-            var since = TimeOnly.FromDateTime(killed) - TimeOnly.Parse(result.Split(' ')[0]);
-            bool inLastFrame = !WentOn(log) && (wasWriting || since < LongestFrame);
-            won = (won.Least + (inLastFrame ? 0 : 1), won.Most + 1);
+            won = (won.Least + (WentOn(log) ? 1 : 0), won.Most + 1);
         }
     }
 

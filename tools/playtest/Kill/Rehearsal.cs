@@ -87,16 +87,21 @@ internal sealed class Rehearsal
         Move = (InWindow(GameDriver.Cell(2, 2).Node), InWindow(GameDriver.Cell(2, 1).Node));
         game.Swap(2, 2, 2, 1);
         game.StepUntil(() => GameDriver.FindReachable("Next") is not null);
-        Press("Next");
+        game.StepSeconds(2);
+        Find("Next");
+        Find("Replay");
 
         void Press(params string[] names)
         {
             foreach (string name in names)
             {
                 game.StepSeconds(2);
-                buttons[name] = InWindow(GameDriver.FindReachable(name) ?? throw new StuckException($"\"{name}\" is out of reach"));
+                Find(name);
                 game.Click(name);
             }
         }
     }
+
+    private void Find(string button) =>
+        buttons[button] = InWindow(GameDriver.FindReachable(button) ?? throw new StuckException($"\"{button}\" is out of reach"));
 }

@@ -61,9 +61,8 @@ public sealed class dailyrewardgoldani : Component
         {
             Popups.Get<ShopPop>(PopupId.Shop).AddMyGold();
         }
-        else
-        {
-            WorldMapUI.instance.AddMyGold();
-        }
+
+        // Also under an open shop: the map's count-up puts the coins away, which could otherwise never arrive again.
+        WorldMapUI.instance.AddMyGold();
     }
 }
