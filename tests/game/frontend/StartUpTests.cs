@@ -28,6 +28,11 @@ public sealed class StartUpTests : MapTest
         Assert.Equal(1, MatchManager.Instance.m_StageIndex);
         Assert.False(UI_Main.Instance.Node.Active);
         Assert.Null(Scenes.Find<Timechk>());
+
+        var picture = Scenes.FindNode("TitlePicture")!;
+        Game.StepSeconds(0.5f);
+        Assert.True(picture is { IsLive: true, Alpha: 1 }, "The title lingers long enough to be seen.");
+        Game.StepUntil(() => !picture.IsLive, 0.5f);
     }
 
     [Fact]

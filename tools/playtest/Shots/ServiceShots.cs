@@ -9,6 +9,7 @@ internal static class ServiceShots
         .. Enumerable.Range(1, 2).Select(turn => OnMap($"ad_interstitial_{turn}", game =>
         {
             ShowBanners(game, turn);
+            AdManager.ShowBanner(false);
             AdManager.FullAd_Show();
         })),
         OnMap("ad_rewarded", ShowRewardedAd, seconds: 2),

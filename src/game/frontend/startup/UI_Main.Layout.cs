@@ -7,11 +7,16 @@ public sealed partial class UI_Main
     // The title covers the map while that is built, and the match screen until the first board stands.
     private const int OverOtherScreens = 500;
 
+    // Loading takes only a few frames, so the picture stays a moment over the screen that follows. It takes no input by then.
+    private const float LingerSeconds = 0.6f, FadeSeconds = 0.25f;
+
+    private Node picture = null!;
+
     public static Node Build()
     {
         var title = new UI_Main();
-        return Group("UI_Main",
-            Backdrop("title_backdrop").With(new Collider()),
+        title.picture = Group("TitlePicture",
+            Backdrop("title_backdrop"),
             Group("Dinosaur", Picture("map_dino", 210)).At(196, -236).Bobbing(5),
             Picture("map_boat_red", 96).At(-236, -236).Swaying(3),
             Group("Top",
@@ -24,6 +29,17 @@ public sealed partial class UI_Main
                 Bar(out title.Progress_bar, 440).At(0, 84).As(out title.Progress_barbg),
                 Text(TextId.SettingSail, TextStyle.Number.Sized(28), 520).At(0, 42).As(out title.Porcess_txt).Hidden()
             ).With(out title.Bottom_Anchor, new Anchor(0, -1))
-        ).With(title, new Pane { Depth = OverOtherScreens });
+        );
+        return Group("Title", title.picture, Group("UI_Main").With(title, new Collider { Size = VisibleSize * 2 }))
+            .With(new Pane { Depth = OverOtherScreens });
     }
+
+    protected override void OnEnable()
+    {
+        picture.KillTweens();
+        picture.Faded(1).Active = true;
+    }
+
+    protected override void OnDisable() =>
+        picture.FadeTo(0, FadeSeconds).Eased(Ease.InQuad).Delayed(LingerSeconds).OnComplete(() => picture.Active = false);
 }

@@ -48,7 +48,9 @@ public sealed class Cash_Bomb : Component
     public static Node Build()
     {
         var scene = new Cash_Bomb();
-        var bomb = Picture("bomb", 116).With(out scene.bombSprite, new SpriteAnimation(["bomb_lit", "bomb"], 9));
+        var bomb = Group("Bomb",
+            Picture("ui_glow", 230).At(-5, -9),
+            Picture("bomb", 116).With(out scene.bombSprite, new SpriteAnimation(["bomb_lit", "bomb"], 9)));
         float rest = 9 - BoosterScenes.BombOffset.Y;
         var fall = new Curve(new(0, 420, 0, -500), new(0.3f, 0, -2300, 800), new(0.55f, 0, -800, 300), new(0.7f, 0, -300, 0));
         var drop = new AnimationClip(Drop, Seconds)

@@ -6,6 +6,7 @@ namespace Brindlecove.Game;
 public sealed class GoalItem : Component
 {
     private static readonly Color Done = new(0.5f, 0.5f, 0.5f);
+    private static readonly Color BehindGlass = Color.Hex(0x45B4EE);
 
     /// <summary>By <see cref="MissionKind"/>, from 1.</summary>
     private static readonly string[] SpriteNames =
@@ -31,7 +32,7 @@ public sealed class GoalItem : Component
     {
         var slot = new GoalItem();
         Group("Goal",
-            Picture("board_tile_0", 39).At(0, 5).As(out slot.tile),
+            Backing(42).At(0, 5).As(out slot.tile),
             Icon(out slot.m_Sprite, "", 42).At(0, 5),
             Text(out slot.m_Label, TextStyle.Number.Sized(20), 44).At(0, -19),
             Icon("ui_tick", 28).At(4, -15).Popping().As(out slot.m_Check).Hidden()
@@ -42,6 +43,12 @@ public sealed class GoalItem : Component
     /// <summary>The picture of a goal; the empty name for the kinds that have none.</summary>
     public static string GetMissionSpriteName(MissionKind kind) =>
         kind is >= MissionKind.Red and <= MissionKind.Stele ? SpriteNames[kind - MissionKind.Red] : "";
+
+    /// <summary>Cages are drawn to be seen through, and would fade into a cream plate.</summary>
+    public static bool NeedsBacking(MissionKind kind) => kind is MissionKind.LollyCage or MissionKind.IceCage or MissionKind.Bottle;
+
+    public static Node Backing(float iconSize) =>
+        NodeOf(new Block { Size = new Vector2(iconSize * 0.9f), CornerRadius = iconSize / 6, Color = BehindGlass });
 
     public void SetInfo(MissionInfo info)
     {
@@ -54,9 +61,7 @@ public sealed class GoalItem : Component
     public void SetSprite(MissionKind kind)
     {
         m_Sprite.Name = GetMissionSpriteName(kind);
-
-        // Cages are drawn to be seen through, and would fade into the cream plate.
-        tile.Active = kind is MissionKind.LollyCage or MissionKind.IceCage or MissionKind.Bottle;
+        tile.Active = NeedsBacking(kind);
     }
 
     public void SetLabel(int num)

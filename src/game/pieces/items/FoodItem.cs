@@ -20,18 +20,20 @@ public sealed class FoodItem : CountedItem<FoodItem>
         Gravity = -1,
     };
 
-    private Node BUbbleSprite = null!;
+    private Node BUbbleSprite = null!, glow = null!;
 
     public override void Init(Board board, ItemType type, ColorType color, int val, bool copy)
     {
         base.Init(board, type, color, val, copy);
         m_SpriteRender.Node.At(0, 0).Scaled(DishScale);
         BUbbleSprite.Scaled(1).Faded(1);
+        glow.Alpha = 1;
     }
 
     public override void Take(Action Complete)
     {
         BubbleP.Play();
+        glow.FadeTo(0, PopTime);
         BUbbleSprite.FadeTo(0, PopTime);
         BUbbleSprite.ScaleTo(1.5f, PopTime);
         m_SpriteRender.Node.LocalMoveTo(-SinkDistance * m_Board.GetDropVector(), SinkTime).Delayed(SinkDelay);
@@ -42,6 +44,7 @@ public sealed class FoodItem : CountedItem<FoodItem>
 
     protected override Node[] BuildLook(Node picture) =>
     [
+        WorldPicture("item_food_glow").At(0, 0, 0.01f).As(out glow),
         Group("Dish", picture).Swaying(4),
         WorldPicture("item_food_bubble").As(out BUbbleSprite),
         NodeOf(BubbleP).At(0, 0, -1),

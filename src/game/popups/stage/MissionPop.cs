@@ -132,17 +132,19 @@ public sealed class MissionPop : Popup<Banner_Pop>
 /// <summary>A row of a fixed number of goal icons with their counts.</summary>
 public sealed class MissionMenu(int goals) : Component
 {
-    private readonly (Sprite Icon, Label Count)[] miconlist = new (Sprite, Label)[goals];
+    private readonly (Sprite Icon, Label Count, Node Backing)[] miconlist = new (Sprite, Label, Node)[goals];
 
     public Node Build() => Row(goals < 4 ? 26 : 6, [.. Enumerable.Range(0, goals).Select(i => Box(108, 140,
+        GoalItem.Backing(96).At(0, 18).As(out miconlist[i].Backing),
         Icon(out miconlist[i].Icon, "", 96).At(0, 18),
         Text(out miconlist[i].Count, TextStyle.Number.Sized(36), 104).At(0, -48)).Popping(0.2f + 0.08f * i))]).With(this);
 
     public void MissionListSetting(List<MissionInfo> list)
     {
-        foreach (var ((icon, count), goal) in miconlist.Zip(list))
+        foreach (var ((icon, count, backing), goal) in miconlist.Zip(list))
         {
             icon.Name = GoalItem.GetMissionSpriteName(goal.kind);
+            backing.Active = GoalItem.NeedsBacking(goal.kind);
             count.Text = Digits(goal.count);
         }
     }
