@@ -87,6 +87,16 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(label.Measure().X, 1, 220);
     }
 
+    [Theory]
+    [InlineData("Out of moves! Play on with 5 more?", "Play on with 5 more?")]
+    [InlineData("手数がなくなった！5手ふやして続ける？", "5手ふやして続ける？")]
+    [InlineData("Oh, play on with nine more moves", "nine more moves")]
+    public void TwoCentredLinesPartAtAPauseUnlessThatLeavesAStub(string text, string secondLine)
+    {
+        var glyphs = new Label(text) { FontSize = 28, Size = new Vector2(440, 70) }.Layout.Glyphs;
+        Assert.Equal(secondLine.Length, glyphs.Count(glyph => glyph.Origin.Y == glyphs[^1].Origin.Y));
+    }
+
     [Fact]
     public void EachScriptFindsAFaceAndArabicIsJoined()
     {

@@ -11,6 +11,8 @@ internal sealed class TextLayout
     private const float BaselineDrop = 0.355f;
     private const float ShrinkStep = 0.96f;
     private const float SmallestShrink = 0.1f;
+    private const float LeastEvenness = 0.33f;
+    private const string Pauses = ".!?:;,。！？：、，،؟";
 
     private readonly FontSet fonts;
     private readonly TextRequest request;
@@ -77,6 +79,11 @@ internal sealed class TextLayout
     private static List<Line> Balance(List<Word> words, float limit)
     {
         var best = Wrap(words, limit);
+        if (best.Count == 2 && BreakAtPause(words, limit) is { } clauses)
+        {
+            return clauses;
+        }
+
         for (float narrower = limit * 0.95f; best.Count > 1 && narrower > limit / 2; narrower *= 0.95f)
         {
             var lines = Wrap(words, narrower);
@@ -84,6 +91,18 @@ internal sealed class TextLayout
         }
 
         return best;
+    }
+
+    /// <summary>Two lines that part after a sentence or a clause; null if none fit, or one would be a stub beside the other.</summary>
+    private static List<Line>? BreakAtPause(List<Word> words, float limit)
+    {
+        static float Evenness(List<Line> lines) => lines.Min(line => line.Width) / lines.Max(line => line.Width);
+
+        return Enumerable.Range(1, words.Count - 1)
+            .Where(i => words[i - 1].Text.TrimEnd(' ') is [.., var last] && Pauses.Contains(last))
+            .Select(i => Wrap(words[..i], limit).Concat(Wrap(words[i..], limit)).ToList())
+            .Where(lines => lines.Count == 2 && Evenness(lines) >= LeastEvenness)
+            .MaxBy(Evenness);
     }
 
     private List<Line> FitLines()

@@ -29,7 +29,7 @@ public sealed class StartUpTests : MapTest
         Assert.False(UI_Main.Instance.Node.Active);
         Assert.Null(Scenes.Find<Timechk>());
 
-        var picture = Scenes.FindNode("TitlePicture")!;
+        var picture = Scenes.FindNode(UI_Main.PictureName)!;
         Game.StepSeconds(0.5f);
         Assert.True(picture is { IsLive: true, Alpha: 1 }, "The title lingers long enough to be seen.");
         Game.StepUntil(() => !picture.IsLive, 0.5f);

@@ -68,6 +68,12 @@ internal static class ShotsCommand
 
         if (folder is not null)
         {
+            // The driver reaches many a screen sooner than the title fades from over it.
+            if (Scenes.FindNode(UI_Main.PictureName) is { } title && !UI_Main.Instance.Node.Active)
+            {
+                title.Active = false;
+            }
+
             game.SavePicture(Path.Combine(folder, shot.Name + ".png"));
         }
 

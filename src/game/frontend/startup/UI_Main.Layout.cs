@@ -4,6 +4,8 @@ namespace Brindlecove.Game;
 
 public sealed partial class UI_Main
 {
+    public const string PictureName = "TitlePicture";
+
     // The title covers the map while that is built, and the match screen until the first board stands.
     private const int OverOtherScreens = 500;
 
@@ -15,7 +17,7 @@ public sealed partial class UI_Main
     public static Node Build()
     {
         var title = new UI_Main();
-        title.picture = Group("TitlePicture",
+        title.picture = Group(PictureName,
             Backdrop("title_backdrop"),
             Group("Dinosaur", Picture("map_dino", 210)).At(196, -236).Bobbing(5),
             Picture("map_boat_red", 96).At(-236, -236).Swaying(3),
