@@ -6,6 +6,7 @@ namespace Brindlecove.Playtest;
 internal sealed class Trial(int number, StageFolder folder)
 {
     private const double CloseEnough = 0.05;
+    private const int LongestStep = 5;
 
     // The first stages are played by people who have not yet learnt to be attentive.
     private const int BeginnersAllowance = 4;
@@ -44,7 +45,7 @@ internal sealed class Trial(int number, StageFolder folder)
 
         // What a move is worth, judged by the wins that came in the last few.
         double worth = Math.Max((rate - WonWithin(plays, limit - 4)) / 4, 0.025);
-        SetLimit(limit + Math.Sign(shortfall) * Math.Max((int)Math.Round(Math.Abs(shortfall) / worth), 1));
+        SetLimit(limit + Math.Sign(shortfall) * Math.Clamp((int)Math.Round(Math.Abs(shortfall) / worth), 1, LongestStep));
         return !tried.ContainsKey(Stage.limit_Move);
     }
 
