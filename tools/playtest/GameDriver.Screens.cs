@@ -96,6 +96,8 @@ public sealed partial class GameDriver
         $"{View} on {GameManager.Instance.GetGameState()}, popups [{string.Join(' ', Popup_Manager.INSTANCE.popup_stack.Reverse())}]",
         $"input {(GameManager.Instance.m_isTouch ? "free" : "locked")}{(Loading.Instance.m_isShow ? ", busy" : "")}",
         $"newest stage {StageItemManager.Instance.TotalnowStage + 1}, last played {MatchManager.Instance?.m_StageIndex}",
-        .. GameManager.Instance.GetGameState() == GAMESTATE.ThreeMatch ? [Invariants.Describe(MatchManager.Instance!)] : Array.Empty<string>(),
+        .. GameManager.Instance.GetGameState() == GAMESTATE.ThreeMatch
+            ? [Invariants.Describe(MatchManager.Instance!)]
+            : Array.Empty<string>(),
     ]);
 }

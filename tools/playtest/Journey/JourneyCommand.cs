@@ -50,9 +50,10 @@ internal static class JourneyCommand
     {
         Ledger ledger = journey.Ledger;
         int stars = GameManager.Instance.m_GameData.MyStar;
-        Console.WriteLine($"Won {journey.Wins} stages in {journey.Plays} plays and {journey.Sittings} sittings; {stars} stars. The map is sound.");
-        Console.WriteLine($"Earned {ledger.Earned} in gold and boosters: {ledger.FromStars} from stars, {ledger.FromChests} from star chests, "
-            + $"{ledger.FromFreeRewards} from free rewards. Spent {ledger.Spent} on continues.");
+        Console.WriteLine($"Won {journey.Wins} stages in {journey.Plays} plays and {journey.Sittings} sittings, with {stars} stars.");
+        Console.WriteLine("The map is sound.");
+        Console.WriteLine($"Earned {ledger.Earned} in gold and boosters: {ledger.FromStars} from stars, "
+            + $"{ledger.FromChests} from star chests, {ledger.FromFreeRewards} from free rewards. Spent {ledger.Spent} on continues.");
         if (ledger.Earned > 0)
         {
             Console.WriteLine($"That pays for a continue or a booster pack ({Ledger.MeanPrice:F0} on average) "

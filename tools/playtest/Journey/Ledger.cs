@@ -25,7 +25,8 @@ internal sealed class Ledger
 
     private static GameData Save => GameManager.Instance.m_GameData;
 
-    private static int Wealth => Save.MyGold + Save.MyItemCnt.Zip(Prices.Skip(FirstPackRow), (count, price) => count * (price / PackSize)).Sum();
+    private static int Wealth =>
+        Save.MyGold + Save.MyItemCnt.Zip(Prices.Skip(FirstPackRow), (count, price) => count * (price / PackSize)).Sum();
 
     /// <summary>Books what one action gains or costs, by where it happens.</summary>
     public void Record(Action action)

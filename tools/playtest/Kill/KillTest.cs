@@ -46,7 +46,8 @@ internal sealed class KillTest
         for (int kills = 0; ; progress(++kills))
         {
             bool redelivers = Receipt.Unfinished(data).Count > 0;
-            using var game = new RealProgram(program, data, "--resources", resources, "--size", $"{Rehearsal.Screen.Width}x{Rehearsal.Screen.Height}");
+            string size = $"{Rehearsal.Screen.Width}x{Rehearsal.Screen.Height}";
+            using var game = new RealProgram(program, data, "--resources", resources, "--size", size);
             game.AwaitLine(LoadedLine);
             game.Await(() => Receipt.Unfinished(data).Count == 0, "completing its unfinished purchase");
             Audit(game);

@@ -137,7 +137,8 @@ internal sealed partial class Soak
     private void BreakService()
     {
         Count("service faults");
-        game.Faults[Pick([Service.Ads, Service.Store, Service.SavedGames, .. Enum.GetValues<Service>()])] = Pick([Fault.Fail, Fault.Hang, Fault.Late]);
+        Service service = Pick([Service.Ads, Service.Store, Service.SavedGames, .. Enum.GetValues<Service>()]);
+        game.Faults[service] = Pick([Fault.Fail, Fault.Hang, Fault.Late]);
         game.HasNetwork &= random.Next(10) > 0;
     }
 

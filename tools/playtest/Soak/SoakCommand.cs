@@ -46,8 +46,10 @@ internal static class SoakCommand
                 return 0;
             }
 
-            string options = $"--minutes {result.GetValue(minutes)}" + (result.GetValue(resources) is { } folder ? $" --resources {folder}" : "");
-            return Report(workers == 1 ? all.Select(Run) : RunInProcesses(all, workers, [.. result.Tokens.Select(token => token.Value)]), options);
+            string options = $"--minutes {result.GetValue(minutes)}"
+                + (result.GetValue(resources) is { } folder ? $" --resources {folder}" : "");
+            string[] arguments = [.. result.Tokens.Select(token => token.Value)];
+            return Report(workers == 1 ? all.Select(Run) : RunInProcesses(all, workers, arguments), options);
 
             SoakResult Run(int seed)
             {
@@ -80,7 +82,8 @@ internal static class SoakCommand
         int bugs = done.Count(result => result.Bug is not null);
         Console.Error.WriteLine(string.Join(", ", seen.OrderBy(count => count.Key).Select(count => $"{count.Key}: {count.Value}")));
         Console.Error.WriteLine(missed is [] ? "Every popup was reached." : $"Not reached: {string.Join(", ", missed)}.");
-        Console.Error.WriteLine($"{done.Sum(result => result.Minutes) / 60:F1} game hours in {clock.Elapsed.TotalSeconds:F0} s; bugs: {bugs}.");
+        double hours = done.Sum(result => result.Minutes) / 60;
+        Console.Error.WriteLine($"{hours:F1} game hours in {clock.Elapsed.TotalSeconds:F0} s; bugs: {bugs}.");
         return bugs == 0 ? 0 : 1;
     }
 
