@@ -30,6 +30,20 @@ public sealed class StagePopupTests : PopupTest
         Assert.Equal((moves + 2, $"{moves + 2}"), (Match.m_CSD.limit_Move, UI_ThreeMatch.Instance.MoveLabel.Text));
     }
 
+    [Fact]
+    public void Gold_for_a_video_shows_on_the_map_when_it_comes_after_the_stage_was_left()
+    {
+        Playing().Press(Key.Back);
+        Game.AwaitPopup(PopupId.Pause).Click("FreeReward");
+        Game.Step(2);
+        Game.Faults[Service.Ads] = Fault.Hang;
+        Game.WatchAd();
+        Game.ReturnToMap();
+        Game.Faults.Clear();
+        Game.ReturnToMap();
+        Assert.Equal($"{5000 + Tables.m_FreeRewardlist[0].reward}", WorldMapUI.instance.MyGold.Text);
+    }
+
     [Theory]
     [InlineData(20, false)]
     [InlineData(21, true)]

@@ -93,13 +93,13 @@ internal sealed class KillTest
         }),
         new("a move was made", 1, 2000, () =>
         {
-            Click(game, "StartStage")();
+            Drag(game, places.Move.From, places.Move.From);
             Thread.Sleep(TimeSpan.FromSeconds(1));
             Drag(game, places.Move.From, places.Move.To);
         }),
         new("the stage was won", 1, 2500, () => game.AwaitLine(RealProgram.PopupLine(PopupId.StageClear), () =>
         {
-            Click(game, "StartStage")();
+            Drag(game, places.Move.From, places.Move.From);
             Drag(game, places.Move.From, places.Move.To);
         })),
         new("the result showed", 4, 2000, () => game.AwaitLine(RealProgram.PopupLine(PopupId.GameResult))),

@@ -15,14 +15,15 @@ internal sealed class Rehearsal
 
     public static readonly ScreenSize Screen = new(360, 640);
 
+    // The move is at the very edge, where a drag that comes too early meets no button of the goal popup and only dismisses it.
     private const string OneMove = """
         moves 1
         goals red 3
         stars 1 2 3
         board
-        g b y
-        r r g
-        b y r
+        y b g
+        g r r
+        r y b
         """;
 
     private readonly Dictionary<string, Vector2> buttons = [];
@@ -84,8 +85,8 @@ internal sealed class Rehearsal
         game.ReturnToMap();
         Press("Play", "StartStage");
         game.Settle();
-        Move = (InWindow(GameDriver.Cell(2, 2).Node), InWindow(GameDriver.Cell(2, 1).Node));
-        game.Swap(2, 2, 2, 1);
+        Move = (InWindow(GameDriver.Cell(0, 2).Node), InWindow(GameDriver.Cell(0, 1).Node));
+        game.Swap(0, 2, 0, 1);
         game.StepUntil(() => GameDriver.FindReachable("Next") is not null);
         game.StepSeconds(2);
         Find("Next");

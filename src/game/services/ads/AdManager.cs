@@ -60,6 +60,12 @@ public sealed class AdManager : Component
         if (callback is not null)
         {
             callback(true);
+
+            // A reward that comes late may find the player back on the map.
+            if (GameManager.Instance.GetGameState() == GAMESTATE.WorldMap)
+            {
+                WorldMapUI.instance.GoldRefresh();
+            }
         }
         else if (popups.IsShown(PopupId.Shop))
         {
