@@ -30,9 +30,9 @@ public sealed class StartUpTests : MapTest
         Assert.Null(Scenes.Find<Timechk>());
 
         var picture = Scenes.FindNode(UI_Main.PictureName)!;
-        Game.StepSeconds(0.5f);
+        Game.StepSeconds(0.4f);
         Assert.True(picture is { IsLive: true, Alpha: 1 }, "The title lingers long enough to be seen.");
-        Game.StepUntil(() => !picture.IsLive, 0.5f);
+        Game.StepUntil(() => !picture.IsLive, 0.4f);
     }
 
     [Fact]

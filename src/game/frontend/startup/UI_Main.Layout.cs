@@ -10,7 +10,7 @@ public sealed partial class UI_Main
     private const int OverOtherScreens = 500;
 
     // Loading takes only a few frames, so the picture stays a moment over the screen that follows. It takes no input by then.
-    private const float LingerSeconds = 0.6f, FadeSeconds = 0.25f;
+    private const float LingerSeconds = 0.5f, FadeSeconds = 0.2f;
 
     private Node picture = null!;
 
