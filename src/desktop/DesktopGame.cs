@@ -15,6 +15,7 @@ internal sealed class DesktopGame : IDisposable
 
     private readonly DataFolder data;
     private readonly Speakers speakers;
+    private bool workingAhead;
 
     /// <exception cref="StartException">Something the player must put right first.</exception>
     public DesktopGame(DesktopOptions options)
@@ -37,7 +38,7 @@ internal sealed class DesktopGame : IDisposable
             Now = static () => DateTimeOffset.Now,
             LogLine = data.WriteLog,
             Mixer = speakers.Mixer,
-            Lull = GC.Collect,
+            Lull = Lull,
         };
         Launch.Start(host, options.Launch, static () => new LocalServices(Machine.Real(new SystemDesktop())).Outside);
         Log.Info($"Seed {host.Seed}; drawing {(Window.UsesOpenGl ? "through OpenGL" : "on the processor")}; " +
@@ -45,6 +46,13 @@ internal sealed class DesktopGame : IDisposable
     }
 
     public GameWindow Window { get; }
+
+    /// <summary>Between two stages: the garbage is collected, and what that and the art left unused goes back to the system.</summary>
+    public static void Lull()
+    {
+        GC.Collect();
+        FreedMemory.Return();
+    }
 
     /// <summary>Plays until the game or the player quits.</summary>
     public void Run()
@@ -71,6 +79,12 @@ internal sealed class DesktopGame : IDisposable
             while (due <= now);
 
             Window.Draw();
+            if (workingAhead && !Window.Renderer.IsWorkingAhead)
+            {
+                workingAhead = false;
+                FreedMemory.Return();
+            }
+
             var early = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due);
             SDL3.SDL_DelayNS((ulong)Math.Max(early.TotalNanoseconds, 0));
         }
@@ -117,6 +131,7 @@ internal sealed class DesktopGame : IDisposable
         if (Launch.Options.EditorStage is null)
         {
             Window.Renderer.WorkAhead(Launch.ArtInOrderOfNeed);
+            workingAhead = true;
         }
 
         if (Resources.Art("app_icon") is { } icon)

@@ -19,7 +19,7 @@ internal sealed class WindowBench(Scoreboard board) : IDisposable
         string.Join('\n', Enumerable.Range(0, MatchDefine.MaxY).Select(row => row == 4 ? "...@@...." : "........."));
 
     private readonly GameWindow window = new(ScreenSize.Portrait, ScreenSize.Portrait);
-    private readonly GameDriver game = new() { Lull = GC.Collect };
+    private readonly GameDriver game = new() { Lull = DesktopGame.Lull };
     private readonly List<double> frames = new(1 << 14);
     private int drawEvery = 1;
 
@@ -32,6 +32,7 @@ internal sealed class WindowBench(Scoreboard board) : IDisposable
         // The real game does this behind its intro and logo.
         window.Renderer.WorkAhead(Launch.ArtInOrderOfNeed);
         game.StepUntil(() => !window.Renderer.IsWorkingAhead, seconds: 3600);
+        DesktopGame.Lull();
         if (frameTimes)
         {
             MeasureFrames();

@@ -33,8 +33,8 @@ public static class Launch
         App.Host.Resources.Art.Values.Where(art => !SeldomSeen.Any(art.Name.StartsWith))
             .OrderBy(art => art.Folder switch { "frontend" or "host" => 0, "map" => 2, _ => 1 });
 
-    /// <summary>Large pictures, by the start of their names, that most runs never show; they are not worth their memory.</summary>
-    private static string[] SeldomSeen => ["yard_backdrop", "ad_"];
+    /// <summary>Large pictures, by the start of their names, that most runs never show, or only in the editor; they are not worth their memory.</summary>
+    private static string[] SeldomSeen => ["yard_backdrop", "ad_", "editor_"];
 
     /// <summary>Boots a new game. Its first scene is loaded by the first step.</summary>
     /// <param name="connect">Called once the engine is up, so that the services can read the settings.</param>
