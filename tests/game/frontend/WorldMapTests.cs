@@ -52,6 +52,25 @@ public sealed class WorldMapTests : MapTest
         Assert.Equal((true, "700"), (Hub.m_isTouch, Hud.MyGold.Text));
     }
 
+    [Fact]
+    public void TwoPressesOfPlayInOneFrameStartTheStageOnce()
+    {
+        OpenMap(5);
+        var play = GameDriver.ScreenPoint(GameDriver.FindReachable("Play")!);
+        for (int press = 0; press < 2; press++)
+        {
+            Input.PostMove(play);
+            Input.PostButton(PointerButton.Left, down: true);
+            Input.PostButton(PointerButton.Left, down: false);
+        }
+
+        Game.StepSeconds(3);
+
+        Assert.Single(Game.Log, "Click Start");
+        Assert.Single(Game.Log, line => line.StartsWith("popup_index:", StringComparison.Ordinal));
+        Assert.Equal(GAMESTATE.ThreeMatch, Hub.GetGameState());
+    }
+
     [Theory]
     [InlineData("Options", PopupId.Option)]
     [InlineData("Shop", PopupId.Shop)]

@@ -5,6 +5,8 @@ public sealed class MenuManager : Component
 {
     private const float ScrollSeconds = 0.5f;
 
+    private Routine? starting;
+
     public static void OpenWithClick(int popup)
     {
         SoundManager.Instance.PlayEffect(Clip.ButtonClick);
@@ -19,10 +21,16 @@ public sealed class MenuManager : Component
 
     public void moveToGameQuit() => Popup_Manager.INSTANCE.Open(PopupId.GameQuit);
 
+    /// <summary>Two presses that arrive before the stage begins, as in a frame after a stall, start it once.</summary>
     public void moveToCurLevelStart()
     {
+        if (starting is { IsRunning: true })
+        {
+            return;
+        }
+
         Log.Info("Click Start");
-        Run(ScrollAndStart());
+        starting = Run(ScrollAndStart());
     }
 
     private static IEnumerator<Wait> ScrollAndStart()
