@@ -40,9 +40,11 @@ internal sealed class HouseAdNetwork(ServiceContext context) : IAdMediation
     /// <summary>The campaigns take turns, over all formats.</summary>
     public Campaign NextCampaign() => Campaign.All[adsShown++ % Campaign.All.Count];
 
+    // A unit made again takes the place of the one before it, whose adapter has gone with its scene.
     private T Added<T>(T unit)
         where T : HouseAdUnit
     {
+        units.RemoveAll(known => known.Info.AdUnitId == unit.Info.AdUnitId);
         units.Add(unit);
         return unit;
     }

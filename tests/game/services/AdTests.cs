@@ -193,7 +193,7 @@ public sealed class AdTests : ServiceTest
     }
 
     [Fact]
-    public void TheBannerAndTheListenersEndWithTheirScene()
+    public void TheBannerTheUnitsAndTheListenersEndWithTheirScene()
     {
         Start();
         AdManager.ShowBanner(true);
@@ -205,6 +205,10 @@ public sealed class AdTests : ServiceTest
         Game.Step(10);
         Assert.Equal(2, Game.Log.Count(line => line.StartsWith("Consent dialog state")));
         Assert.Equal(2, TimesReported("token", "push"));
+
+        AdMediationManager.Instance.ShowDebugger();
+        Game.Step(2);
+        Assert.Equal(3, Game.Services.Screens.Top!.AllBelow<AdDebugger>().Count());
     }
 
     [Fact]
