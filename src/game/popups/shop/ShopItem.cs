@@ -29,8 +29,9 @@ public sealed class ShopItem : Component
             Text(out cell.goldlabel, TextStyle.Number.Sized(30), 150).At(0, amountY),
             Group("Sale",
                 Text(out cell.salegold, TextStyle.Number.Sized(30), 150),
-                Text(out cell.beforesalegold, TextStyle.Number.Sized(18), 100).At(0, 28)
-                    .Holding(NodeOf(new Block { Size = new Vector2(76, 2), Color = Palette.Berry }).Turned(8)),
+                // On a pill of its own: the gold art behind it would swallow white lettering.
+                Frame("ui_pill", 124, 44, Text(out cell.beforesalegold, TextStyle.Number.Sized(26), 100),
+                    NodeOf(new Block { Size = new Vector2(96, 3), Color = Palette.Berry }).Turned(8)).Scaled(0.7f).At(0, 30),
                 Seal(out cell.saleprecent, 64).At(54, 82 - amountY)).At(0, amountY).As(out cell.shopsale),
             ButtonFace(Tone.Go, 152, 56).At(0, -70),
             Text(out cell.paylabel, TextStyle.On(Tone.Go, 25), 126).At(0, -66),
