@@ -22,6 +22,7 @@ public sealed partial class EditorManager
     [
         ("Left", "paints"),
         ("Right", "erases"),
+        ("Middle", "repeats the last"),
         ("Ctrl + right", "leaves no piece"),
         ("Right on the palette", "unfolds a group"),
         ("Wheel", "turns a belt's end"),
@@ -57,7 +58,7 @@ public sealed partial class EditorManager
 
     private static Node HelpLine()
     {
-        string text = string.Join("     ", Help.Select(help => $"<color=yellow>{help.Control}</color> {help.Effect}"));
+        string text = string.Join("    ", Help.Select(help => $"<color=yellow>{help.Control}</color> {help.Effect}"));
         var line = Frame("ui_pill", Screen.Width - 20, 44, Text(out var label, new TextStyle(19, Palette.Cream), Screen.Width - 70));
         (label.Text, label.Markup) = (text, true);
         return line;
