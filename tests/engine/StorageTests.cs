@@ -22,13 +22,13 @@ public sealed class StorageTests : IDisposable
         game.Step();
         Assert.Equal(["old", "old"], Stored());
 
-        disk.OperationsLeft = failingOperation;
+        disk.Fails = operation => operation >= failingOperation;
         Store("new");
         game.StepSeconds(5);
         Assert.Equal(["old", "old"], Stored());
         Assert.Single(game.Log);
 
-        disk.OperationsLeft = int.MaxValue;
+        disk.Fails = _ => false;
         game.StepSeconds(3);
         Assert.Equal(["new", "new"], Stored());
     }
@@ -51,6 +51,24 @@ public sealed class StorageTests : IDisposable
         File.WriteAllText(PrefsFile, damaged);
         Assert.Equal(["old", "old"], Stored());
         Assert.Equal(damaged, File.ReadAllText(PrefsFile + ".unreadable"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0, 1)]
+    public void AFileThatCannotBeReadOrSetAsideGivesWayToThePreviousCopy(params int[] failingOperations)
+    {
+        using var game = new GameDriver { Preferences = new PreferenceFile(PrefsFile) }.BootEmpty();
+        foreach (string version in new[] { "old", "new" })
+        {
+            Store(version);
+            game.Step();
+        }
+
+        var disk = new FailingDisk { Fails = failingOperations.Contains };
+        Assert.Equal(["old", "old"], new PreferenceFile(PrefsFile, disk).Load().Values);
+        Assert.Equal(failingOperations.Length, game.Log.Count);
+        Assert.Equal(failingOperations is [0], File.Exists(PrefsFile + ".unreadable"));
     }
 
     [Theory]
@@ -84,23 +102,42 @@ public sealed class StorageTests : IDisposable
 
     private string[] Stored() => [.. new PreferenceFile(PrefsFile).Load().Values];
 
-    /// <summary>Fails from some operation on, as a full disk or a killed process would; a failing write leaves half a file.</summary>
+    /// <summary>
+    /// Fails the operations that <see cref="Fails"/> picks by their number, counted from when it was set, as a full disk or a killed
+    /// process would; a failing write leaves half a file.
+    /// </summary>
     private sealed class FailingDisk : FileOperations
     {
-        public int OperationsLeft { get; set; } = int.MaxValue;
+        private int operations;
+
+        public Func<int, bool> Fails
+        {
+            get;
+            set => (field, operations) = (value, 0);
+        } = _ => false;
+
+        public override byte[] Read(string path) => IsFailing() ? throw new IOException("Input/output error") : base.Read(path);
 
         public override void Write(string path, byte[] bytes)
         {
-            base.Write(path, OperationsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)]);
-            Count();
+            bool failing = IsFailing();
+            base.Write(path, failing ? bytes[..(bytes.Length / 2)] : bytes);
+            if (failing)
+            {
+                throw new IOException("No space left on device");
+            }
         }
 
         public override void Move(string from, string to)
         {
-            Count();
+            if (IsFailing())
+            {
+                throw new IOException("No space left on device");
+            }
+
             base.Move(from, to);
         }
 
-        private void Count() => OperationsLeft = OperationsLeft > 0 ? OperationsLeft - 1 : throw new IOException("No space left on device");
+        private bool IsFailing() => Fails(operations++);
     }
 }

@@ -37,9 +37,34 @@ public sealed class StillScreenTests : IDisposable
         }
     }
 
+    // The shop keeps its gold and free reward up to date, and the yard's keeper changes pose every few seconds.
+    [Fact]
+    public void NoPopupOverTheMapAllocatesNorTheFoodTruckYard()
+    {
+        BootToAWholeDayOnTheMap(progress: 101);
+        foreach (int popup in (int[])[PopupId.Shop, PopupId.FreeReward, PopupId.Package, PopupId.Option, PopupId.GameCenter])
+        {
+            game.OpenPopup(popup);
+            Assert.Equal((popup, 0), (popup, BytesAfterAWarmUp(seconds: 20)));
+            game.Press(Key.Back);
+            game.StepSeconds(1);
+        }
+
+        game.Click("FoodTrucks");
+        Assert.Equal(0, BytesAfterAWarmUp(seconds: 20));
+    }
+
+    // A first night, or the first splash of a whale, sets up what every later one reuses: the warm-up lasts as long as the watch, so
+    // that the result does not depend on what ran before in the process.
+    private void BootToAWholeDayOnTheMap(int progress)
+    {
+        game.WithProgress(progress).BootToGame();
+        game.StepSeconds(130);
+    }
+
     private long BytesAfterAWarmUp(int seconds)
     {
-        game.StepSeconds(2);
+        game.StepSeconds(seconds);
         return game.BytesAllocatedIn(seconds * Clock.StepsPerSecond);
     }
 }

@@ -28,6 +28,7 @@ public sealed class StageFileTests : IDisposable
         { "focus cell 81 is off the board", stage => stage.focus = [81] },
         { "cell 1,0: CondItem_Last is not a piece", stage => stage.items[1] = ItemType.CondItem_Last },
         { "cell 0,1: stele anchor -1 is off the board", stage => stage.Layer(9, PanelType.Stele)!.value = -1 },
+        { "cell 0,1: stele shape 9 is no shape", stage => stage.Layer(9, PanelType.Stele)!.defence = 9 },
         { "cell 0,1: incomplete stele", stage => Remove(stage, 19, PanelType.Stele) },
         { "cell 1,1: incomplete stele", stage => Remove(stage, 9, PanelType.Stele) },
         { "cell 3,0: incomplete cake", stage => Remove(stage, 13, PanelType.Cake_D) },

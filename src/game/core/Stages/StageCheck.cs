@@ -147,8 +147,14 @@ public static class StageCheck
             return $"stele anchor {anchor} is off the board";
         }
 
+        var shape = (SteleType)stele.defence;
+        if (cell == anchor && shape.Size() == (0, 0))
+        {
+            return $"stele shape {stele.defence} is no shape";
+        }
+
         // The anchor makes the panel that the other cells share, so it has to be placed before them.
-        int[] needed = cell == anchor ? Block(anchor, ((SteleType)stele.defence).Size()) : [anchor];
+        int[] needed = cell == anchor ? Block(anchor, shape.Size()) : [anchor];
         return anchor <= cell && needed.All(part => stage.Layer(part, PanelType.Stele)?.value == anchor) ? null : "incomplete stele";
     }
 

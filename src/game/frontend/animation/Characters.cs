@@ -43,6 +43,10 @@ public sealed class CharAnim : Component
     private const int RestingFace = 3;
     private const string None = "";
 
+    // The clips change pose every few seconds, for as long as the screen stays open: the names are made once.
+    private static readonly string[] FaceNames = [.. Enumerable.Range(0, 4).Select(face => $"Face_{face}")];
+    private static readonly string[] HandNames = [.. Enumerable.Range(0, 3).Select(hand => $"Hand_{hand}")];
+
     public AnimState State;
     public Animator anim = null!;
     public Sprite Hand = null!;
@@ -60,9 +64,9 @@ public sealed class CharAnim : Component
         Tuto,
     }
 
-    public void ChangeFace(int Num) => Face.Name = $"Face_{Num}";
+    public void ChangeFace(int Num) => Face.Name = FaceNames.ElementAtOrDefault(Num) ?? $"Face_{Num}";
 
-    public void ChangeHand(int Num) => Hand.Name = $"Hand_{Num}";
+    public void ChangeHand(int Num) => Hand.Name = HandNames.ElementAtOrDefault(Num) ?? $"Hand_{Num}";
 
     public void LightOnOff(int Num) => Arm2[2].Name = Num == 1 ? "Char_07" : None;
 

@@ -180,14 +180,21 @@ public sealed class ShopPop : Popup<Parent_Pop>
         starBox.OnClickReward(false);
     }
 
-    // Gold also arrives from the star box, and the free reward's wait may end at any moment.
+    // Gold also arrives from the star box, and the free reward's wait may end at any moment. The count is written only when it
+    // changes, so that a shop left open makes no garbage.
     private IEnumerator<Wait> KeepFresh()
     {
+        int? shownGold = null;
         while (true)
         {
             FreeCoinSetting();
-            if (countUp is not { IsRunning: true })
+            if (countUp is { IsRunning: true })
             {
+                shownGold = null;
+            }
+            else if (shownGold != Player.MyGold)
+            {
+                shownGold = Player.MyGold;
                 m_nowgold.Text = Digits(Player.MyGold);
             }
 
