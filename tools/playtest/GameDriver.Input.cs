@@ -7,8 +7,9 @@ public sealed partial class GameDriver
     public static Vector2 ScreenPoint(Node node) =>
         node.Find<Collider>()?.ScreenCenter ?? node.FindAbove<Camera>()!.WorldToScreen(node.Position);
 
-    /// <summary>Whether a press on the middle of a node would reach it, and not something over it.</summary>
-    public static bool CanReach(Node node) => node.IsLive && Input.ColliderAt(ScreenPoint(node))?.Node == node;
+    /// <summary>Whether a press on the middle of a node would reach it: not something over it, nor a popup that is still opening.</summary>
+    public static bool CanReach(Node node) =>
+        node.IsLive && Input.ColliderAt(ScreenPoint(node))?.Node == node && node.FindAbove<CloseDriver>() is not { IsOpening: true };
 
     /// <summary>Every button that a player could press now.</summary>
     public static List<Node> ReachableButtons() =>

@@ -53,6 +53,10 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>The popup in front is playing its opening clip.</summary>
+    public static bool IsPopupOpening => IsLoaded && Popup_Manager.INSTANCE is { Top: >= 0 } popups
+        && popups.popup_list[popups.Top].Find<CloseDriver>() is { IsOpening: true };
+
     /// <summary>Clicks the first of these buttons that can be reached now; false, and no step, when none can.</summary>
     public bool TryClick(params ReadOnlySpan<string> names)
     {
@@ -81,7 +85,9 @@ public sealed partial class GameDriver
                 throw new StuckException($"No input leads back to the map from {Whereabouts()}");
             }
 
-            if (View != View.Map && !TryClick("QuitStage", "ClaimPrizes", "OpenChest"))
+            // A popup that is still opening takes no press, and the back key would only close it again.
+            var view = View;
+            if (view != View.Map && !(view == View.Popup && IsPopupOpening) && !TryClick("QuitStage", "ClaimPrizes", "OpenChest"))
             {
                 Press(Key.Back);
             }

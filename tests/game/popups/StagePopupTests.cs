@@ -17,6 +17,26 @@ public sealed class StagePopupTests : PopupTest
         Assert.Equal((moves + 3, MatchState.Playing, -1), (Match.m_CSD.limit_Move, Match.m_MatchState, Popups.Top));
     }
 
+    /// <summary>The kill test once started a video so: its tap on the board met the goal popup's video button as it dropped in.</summary>
+    [Fact]
+    public void A_tap_while_the_goal_popup_drops_in_meets_none_of_its_buttons()
+    {
+        Map();
+        StageItemManager.Instance.OnClickStageItem(Progress.StageDataList[PaidStage - 1]);
+        Game.StepUntil(() => Popups.Top == PopupId.Mission && Popups.IsShown(PopupId.Mission));
+        var video = Popups.popup_list[PopupId.Mission].Branch().First(node => node.Name == "ExtraMoves");
+        for (int frame = 0; frame < 6; frame++)
+        {
+            Game.Click(GameDriver.ScreenPoint(video));
+        }
+
+        Assert.False(AdManager.Instance.IsAdPlaying);
+        Assert.Equal(PopupId.Mission, Popups.Top);
+
+        Game.Click("ExtraMoves");
+        Assert.True(AdManager.Instance.IsAdPlaying);
+    }
+
     [Fact]
     public void A_move_made_while_the_extra_moves_count_up_is_taken_off_the_label()
     {

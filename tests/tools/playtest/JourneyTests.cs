@@ -90,6 +90,14 @@ public sealed class JourneyTests : PopupTest
             Game.StepSeconds(1);
             Game.TryClick("GiveUp");
             Game.Click("Replay");
+
+            // The interstitial between stages may come first.
+            Game.StepSeconds(1);
+            if (Game.View == View.Service)
+            {
+                Game.WatchAd();
+            }
+
             Game.AwaitPopup(PopupId.Mission);
         }
 

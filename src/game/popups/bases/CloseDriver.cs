@@ -4,7 +4,8 @@ namespace Brindlecove.Game;
 
 /// <summary>
 /// Plays a popup's opening and closing clips. A button raises a flag on the animator, and the end of the clip it selects does the
-/// closing. In between the popup takes no press, and a second request to close changes nothing.
+/// closing. In between the popup takes no press, and a second request to close changes nothing. Nor does it take one while it
+/// opens, when its buttons are still on their way and a tap meant for what lay there before would land on one of them.
 /// </summary>
 public abstract class CloseDriver : Component, IPressGate
 {
@@ -12,12 +13,16 @@ public abstract class CloseDriver : Component, IPressGate
     protected const float OffScreen = 1100;
 
     private Action? close;
+    private AnimationClip opening = null!;
 
     public Animator ani { get; private set; } = null!;
 
     public bool IsClosing => close is not null;
 
-    bool IPressGate.TakesPresses => !IsClosing;
+    /// <summary>The opening clip is playing.</summary>
+    public bool IsOpening => ani.Current == opening && ani.Time < opening.Length;
+
+    bool IPressGate.TakesPresses => !IsClosing && !IsOpening;
 
     /// <summary>The node that the clips move.</summary>
     protected Node Body { get; private set; } = null!;
@@ -27,6 +32,7 @@ public abstract class CloseDriver : Component, IPressGate
     {
         Body = Group("Body", layout);
         ani = MakeAnimator();
+        opening = ani.Current;
         return Group("Popup", Body).With(this, ani);
     }
 
