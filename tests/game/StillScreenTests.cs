@@ -8,16 +8,26 @@ public sealed class StillScreenTests : IDisposable
 {
     private readonly GameDriver game = new();
 
+    /// <summary>
+    /// What runs for the first time in a process may allocate once, for its static data or in code not yet optimised; which
+    /// screen shows that depends on the tests run before. So each test goes round once uncounted, and counts the second round.
+    /// </summary>
+    private static readonly bool[] Rounds = [false, true];
+
     public void Dispose() => game.Dispose();
 
     [Fact]
     public void NoRegionOfTheMapAllocatesInADayAndANight()
     {
         game.WithProgress(150).BootToGame();
-        for (int stage = 12; stage < Config.StageCount; stage += 24)
+        foreach (bool counted in Rounds)
         {
-            StageItemManager.Instance.ScrollToStage(stage, isSmooth: false);
-            Assert.Equal((stage, 0), (stage, BytesAfterAWarmUp(seconds: 130)));
+            for (int stage = 12; stage < Config.StageCount; stage += 24)
+            {
+                StageItemManager.Instance.ScrollToStage(stage, isSmooth: false);
+                long bytes = BytesAfterAWarmUp(seconds: 130);
+                Assert.True(!counted || bytes == 0, $"Region of stage {stage}: {bytes} bytes");
+            }
         }
     }
 
@@ -29,11 +39,15 @@ public sealed class StillScreenTests : IDisposable
         TimeManager.Instance.StartFreeRewardCoolDown();
         TutorialManager.Instance.List_TutoInfo = [];
         UI_ThreeMatch.Instance.RewardBox.Percentage = 0;
-        foreach (int stage in Lessons.Pages.Select(page => page.m_Stage).Distinct())
+        foreach (bool counted in Rounds)
         {
-            TimeManager.Instance.m_freecointime = Clock.Now.AddHours(1).Ticks;
-            game.OpenStage(stage).BeginPlay();
-            Assert.Equal((stage, 0), (stage, BytesAfterAWarmUp(seconds: 20)));
+            foreach (int stage in Lessons.Pages.Select(page => page.m_Stage).Distinct())
+            {
+                TimeManager.Instance.m_freecointime = Clock.Now.AddHours(1).Ticks;
+                game.OpenStage(stage).BeginPlay();
+                long bytes = BytesAfterAWarmUp(seconds: 20);
+                Assert.True(!counted || bytes == 0, $"Stage {stage}: {bytes} bytes");
+            }
         }
     }
 
