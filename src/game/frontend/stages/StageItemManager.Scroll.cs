@@ -63,8 +63,25 @@ public sealed partial class StageItemManager : IPerFrame
         {
             PlayableStageContainer = root;
             PlayableStageInstance.SetParent(root);
+            PlayableStageInstance.LocalPosition = MarkerPlaceBeside(root);
             PlayableStageInstance.Active = true;
         }
+    }
+
+    /// <summary>
+    /// The pin stands beside its stage, on the side away from the next one, whose number it would otherwise cover; on the right it
+    /// stands higher, clear of the goal's badge.
+    /// </summary>
+    private Vector3 MarkerPlaceBeside(Node root)
+    {
+        int next = TotalnowStage + 1;
+        var nextCell = next < StageDataList.Count ? FindStageItemByData(StageDataList[next]) : null;
+        if (nextCell is null)
+        {
+            return Vector3.Zero;
+        }
+
+        return nextCell.Node.Position.X < root.Position.X ? new Vector3(66, 4, 0) : new Vector3(-68, -34, 0);
     }
 
     public void PlayableStageRelease(Node? rootKey)
