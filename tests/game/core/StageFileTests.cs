@@ -30,6 +30,7 @@ public sealed class StageFileTests : IDisposable
         { "cell 0,1: stele anchor -1 is off the board", stage => stage.Layer(9, PanelType.Stele)!.value = -1 },
         { "cell 0,1: incomplete stele", stage => Remove(stage, 19, PanelType.Stele) },
         { "cell 1,1: incomplete stele", stage => Remove(stage, 9, PanelType.Stele) },
+        { "cell 2,2: stele part outside its shape", stage => stage.panels[20].listinfo.Add(new() { paneltype = PanelType.Stele, value = 9 }) },
         { "cell 3,0: incomplete cake", stage => Remove(stage, 13, PanelType.Cake_D) },
         { "cell 4,2: incomplete jewel tree", stage => Remove(stage, 21, PanelType.JewelTree_A) },
         { "cell 3,2: one of the jewel tree's", stage => stage.JewelTreeItem[2] = ItemType.None },
