@@ -116,6 +116,26 @@ public sealed class StageFileTests : IDisposable
     public void AnEndlessWalkIsRefused(string what, string sketch) =>
         Assert.True(StageCheck.FindFault(Sketch.ParseDraft(sketch))?.Contains("endless walk"), what);
 
+    /// <summary>
+    /// The top middle cell enters two portals, and the board follows the later. That one comes out below the cell, where a second
+    /// entrance of its own, which the cell's column cannot reach, would lead round for ever.
+    /// </summary>
+    [Fact]
+    public void AWalkThroughTheLaterOfTwoPortalsInACellIsFollowed()
+    {
+        Stage stage = Sketch.ParseDraft("portal 1,0 -> 2,0 \n board \n ... \n ... \n ...");
+        PanelData first = stage.Layer(1, PanelType.Warp_In)!;
+        void AddPortal(int cell, PanelType end) =>
+            stage.panels[cell].listinfo.Add(new() { paneltype = end, defence = first.defence, value = first.value + 1 });
+
+        AddPortal(1, PanelType.Warp_In);
+        AddPortal(10, PanelType.Warp_Out);
+        Assert.Null(StageCheck.FindFault(stage));
+
+        AddPortal(19, PanelType.Warp_In);
+        Assert.Contains("endless walk", StageCheck.FindFault(stage));
+    }
+
     [Theory]
     [InlineData("board \n #")]
     [InlineData("moves 0 \n spawn normal columns none \n board \n ___")]
