@@ -94,11 +94,26 @@ public sealed partial class AbilityManager
         m_MatchMgr.EndSpecialEffect();
     }
 
-    /// <summary>Three normal pieces that can burst, or as many as there are.</summary>
+    /// <summary>Three different normal pieces that can burst, drawn until three differ, or as many as there are.</summary>
     private static List<Board> ChooseOwlTargets()
     {
         List<Board> candidates = m_MatchMgr.m_ListBoard.FindAll(static cell => cell is { m_Item: NormalItem, IsNowItemBrust: true });
-        return candidates.Count <= OwlTargets ? candidates : Chance.Play.PickSome(candidates, OwlTargets);
+        if (candidates.Count <= OwlTargets)
+        {
+            return candidates;
+        }
+
+        List<Board> targets = [];
+        while (targets.Count < OwlTargets)
+        {
+            Board drawn = candidates[Chance.Play.Range(0, candidates.Count)];
+            if (!targets.Contains(drawn))
+            {
+                targets.Add(drawn);
+            }
+        }
+
+        return targets;
     }
 
     /// <summary>The target is held during the flight and hit only once it is a bomb, so the bomb always goes off.</summary>

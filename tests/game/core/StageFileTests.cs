@@ -31,6 +31,7 @@ public sealed class StageFileTests : IDisposable
         { "cell 0,1: stele shape 9 is no shape", stage => stage.Layer(9, PanelType.Stele)!.defence = 9 },
         { "cell 0,1: incomplete stele", stage => Remove(stage, 19, PanelType.Stele) },
         { "cell 1,1: incomplete stele", stage => Remove(stage, 9, PanelType.Stele) },
+        { "cell 2,2: stele part outside its shape", stage => stage.panels[20].listinfo.Add(new() { paneltype = PanelType.Stele, value = 9 }) },
         { "cell 3,0: incomplete cake", stage => Remove(stage, 13, PanelType.Cake_D) },
         { "cell 4,2: incomplete jewel tree", stage => Remove(stage, 21, PanelType.JewelTree_A) },
         { "cell 3,2: one of the jewel tree's", stage => stage.JewelTreeItem[2] = ItemType.None },
@@ -115,6 +116,26 @@ public sealed class StageFileTests : IDisposable
     [InlineData("junctions that nothing refills", "legend Y = left right \n board | gravity \n XXXX | .... \n X..X | .YY.")]
     public void AnEndlessWalkIsRefused(string what, string sketch) =>
         Assert.True(StageCheck.FindFault(Sketch.ParseDraft(sketch))?.Contains("endless walk"), what);
+
+    /// <summary>
+    /// The top middle cell enters two portals, and the board follows the later. That one comes out below the cell, where a second
+    /// entrance of its own, which the cell's column cannot reach, would lead round for ever.
+    /// </summary>
+    [Fact]
+    public void AWalkThroughTheLaterOfTwoPortalsInACellIsFollowed()
+    {
+        Stage stage = Sketch.ParseDraft("portal 1,0 -> 2,0 \n board \n ... \n ... \n ...");
+        PanelData first = stage.Layer(1, PanelType.Warp_In)!;
+        void AddPortal(int cell, PanelType end) =>
+            stage.panels[cell].listinfo.Add(new() { paneltype = end, defence = first.defence, value = first.value + 1 });
+
+        AddPortal(1, PanelType.Warp_In);
+        AddPortal(10, PanelType.Warp_Out);
+        Assert.Null(StageCheck.FindFault(stage));
+
+        AddPortal(19, PanelType.Warp_In);
+        Assert.Contains("endless walk", StageCheck.FindFault(stage));
+    }
 
     [Theory]
     [InlineData("board \n #")]

@@ -50,6 +50,18 @@ public sealed class HudTests : MatchScreenTest
     }
 
     [Fact]
+    public void AScoreOverTheBoardsEdgeStaysWholeOnTheScreen()
+    {
+        Game.PlaySketch(Rows(string.Join('/', Enumerable.Repeat(".........", MatchDefine.MaxY))));
+
+        Hud.ScoreText(1000, Cell(0, 4).GetBoardPos(), ColorType.RED);
+        Hud.ScoreText(1000, Cell(8, 4).GetBoardPos(), ColorType.BLUE);
+        Game.StepSeconds(0.2f);
+
+        Assert.Empty(TextCheck.Problems());
+    }
+
+    [Fact]
     public void EveryGoalKindHasItsPicture()
     {
         Game.BootEmpty();

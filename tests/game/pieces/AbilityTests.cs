@@ -124,15 +124,18 @@ public sealed class AbilityTests : PiecesTest
         Assert.Equal((5, 8, 7), (GoalLeft(0), GoalLeft(1), GoalLeft(2)));
     }
 
-    [Fact]
-    public void EveryTargetOfTheOwlBecomesABombThatExplodes()
+    /// <summary>With three pieces, bread lies beside each. With five, three become bombs, and the bread is out of reach.</summary>
+    [Theory]
+    [InlineData("rXXXbXXXy/X1XXX1X1X", 0)]
+    [InlineData("rXgXbXpXy/XXXXXXXXX/XXXXXXXX1", 1)]
+    public void EveryTargetOfTheOwlBecomesABombThatExplodes(string rows, int bread)
     {
-        Game.PlaySketch(NoSpawns + "goals bomb 9, bread\n" + Rows("OgXXXXXXX/XXXXXXXXX/rXXXbXXXy/X1XXX1X1X"));
+        Game.PlaySketch(NoSpawns + "goals bomb 9, bread\n" + Rows("OgXXXXXXX/XXXXXXXXX/" + rows));
 
         Game.Swap(1, 0, 0, 0);
         Settle();
 
-        Assert.Equal((6, 0), (GoalLeft(0), GoalLeft(1)));
+        Assert.Equal((6, bread), (GoalLeft(0), GoalLeft(1)));
     }
 
     /// <summary>In each sketch the butterfly is at the top left, and the one right answer is in the top row.</summary>

@@ -11,6 +11,8 @@ public sealed class PlayTests : MatchTest
     [InlineData("monkey", 845, 1)]
     [InlineData("monkey", 1456, 2)]
     [InlineData("greedy", 9828, 1)]
+    [InlineData("monkey", 51680, 1)]
+    [InlineData("monkey", 54580, 1)]
     public void APlayThatOnceWentWrongIsClean(string policy, int board, int seed)
     {
         using var player = new Player(policy, generated: true);

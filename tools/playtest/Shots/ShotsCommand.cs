@@ -13,7 +13,7 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
 internal static class ShotsCommand
 {
     /// <summary>Long enough for the opening wave of gravity arrows to pass, and short of the first hint.</summary>
-    private const float ArrowWaveSeconds = 4.5f;
+    public const float ArrowWaveSeconds = 4.5f;
 
     public static IEnumerable<Shot> Screens =>
     [
@@ -32,7 +32,8 @@ internal static class ShotsCommand
         var size = new Option<string>("--size") { Description = ScreenSize.Form, DefaultValueFactory = _ => "640x1136" };
         var only = new Option<string>("--only") { Description = "Only the pictures whose names contain this.", DefaultValueFactory = _ => "" };
         var stages = Arguments.Numbers("--stages", "The opening boards of these stages instead of the screens.");
-        var command = new Command("shots", "Writes a PNG of every screen and popup.") { folder, language, size, only, stages };
+        var effects = new Option<bool>("--effects") { Description = "Frames of the biggest combinations instead of the screens." };
+        var command = new Command("shots", "Writes a PNG of every screen and popup.") { folder, language, size, only, stages, effects };
         command.SetAction(result =>
         {
             if (ScreenSize.TryParse(result.GetValue(size)!) is not { } screen)
@@ -41,7 +42,9 @@ internal static class ShotsCommand
                 return 2;
             }
 
-            var shots = result.GetValue(stages) is [_, ..] numbers ? numbers.Select(OpeningBoard) : Screens;
+            var shots = result.GetValue(stages) is [_, ..] numbers ? numbers.Select(OpeningBoard)
+                : result.GetValue(effects) ? EffectFrames.All
+                : Screens;
             string target = Directory.CreateDirectory(result.GetValue(folder)!).FullName;
             var problems = shots.Where(shot => shot.Name.Contains(result.GetValue(only)!))
                 .SelectMany(shot => Take(shot, result.GetValue(language)!, screen, target))

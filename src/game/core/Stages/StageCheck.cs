@@ -155,7 +155,15 @@ public static class StageCheck
 
         // The anchor makes the panel that the other cells share, so it has to be placed before them.
         int[] needed = cell == anchor ? Block(anchor, shape.Size()) : [anchor];
-        return anchor <= cell && needed.All(part => stage.Layer(part, PanelType.Stele)?.value == anchor) ? null : "incomplete stele";
+        if (anchor > cell || !needed.All(part => stage.Layer(part, PanelType.Stele)?.value == anchor))
+        {
+            return "incomplete stele";
+        }
+
+        // The shared panel knows only the cells of its shape, and would be lifted from those alone.
+        return Block(anchor, ((SteleType)stage.Layer(anchor, PanelType.Stele)!.defence).Size()).Contains(cell)
+            ? null
+            : "stele part outside its shape";
     }
 
     private static IEnumerable<string> BeltFaults(Stage stage)

@@ -110,8 +110,11 @@ public sealed class StageFlow
 
     private int EntranceOf(int cell) => Partner(cell, PanelType.Warp_Out, PanelType.Warp_In);
 
+    /// <summary>A cell with two portals of one kind is linked through the later, as the board links it.</summary>
     private int Partner(int cell, PanelType end, PanelType otherEnd) =>
-        stage.Layer(cell, end) is { } portal ? PortalEnd(otherEnd, portal.value) : Outside;
+        IsCell(cell) && stage.panels[cell].listinfo.FindLast(layer => layer.paneltype == end) is { } portal
+            ? PortalEnd(otherEnd, portal.value)
+            : Outside;
 
     private int PortalEnd(PanelType end, int pair) =>
         Array.FindIndex(stage.panels, cell => cell.listinfo.Exists(layer => layer.paneltype == end && layer.value == pair));

@@ -7,6 +7,9 @@ public sealed partial class UI_ThreeMatch
     private const float star3_Pos_x = 72;
     private const float StarNudge = 4;
 
+    /// <summary>How large a score over the board grows before it settles.</summary>
+    private const float ScoreTextPeak = 1.5f;
+
     private static readonly string[] StarSounds = [Clip.Star1, Clip.Star2, Clip.Star3];
 
     /// <summary>By <see cref="ColorType"/>; the first also serves for what has no colour of its own.</summary>
@@ -81,13 +84,24 @@ public sealed partial class UI_ThreeMatch
         label.Show(Score);
         (label.Color, label.OutlineColor) = ScoreColours[type is >= ColorType.RED and <= ColorType.ORANGE ? (int)type : 0];
         text.Position = MatchScreen.FromBoard(pos);
+        KeepInView(text, label, ScoreTextPeak);
         Tween.Sequence(text)
-            .Append(text.ScaleTo(1.5f, 0.2f).Eased(Ease.OutCubic))
+            .Append(text.ScaleTo(ScoreTextPeak, 0.2f).Eased(Ease.OutCubic))
             .Append(text.ScaleTo(1, 0.2f).Eased(Ease.OutBack))
             .AppendInterval(2)
             .Insert(0.5f, text.MoveTo(new Vector3(0, 0.1f, 0), 0.4f).Relative())
             .Insert(0.7f, text.FadeTo(0, 0.3f))
             .OnComplete(() => ObjectPool.Instance.Restore(text));
+    }
+
+    /// <summary>Moves a text that floats over the board's edge inward, so that a narrow screen shows it whole at its largest.</summary>
+    private static void KeepInView(Node text, Label label, float scale)
+    {
+        Rect view = GameManager.Instance.UICamera.View;
+        Rect bounds = label.TextBounds;
+        float least = view.Left - (bounds.Left * scale);
+        float most = view.Right - (bounds.Right * scale);
+        text.Position = text.Position with { X = least <= most ? Math.Clamp(text.Position.X, least, most) : view.Center.X };
     }
 
     private float ShareOf(int star) => star switch
