@@ -78,6 +78,71 @@ public sealed class ShippedDataTests : BareGame
         });
     }
 
+    /// <summary>Each new thing of the map, by the stage whose tutorial brings it; the boosters by the stage that unlocks them.</summary>
+    public static TheoryData<string, int> NewThings
+    {
+        get
+        {
+            var things = new TheoryData<string, int>();
+            foreach (var (thing, stage) in Arrivals.Select(arrival => (arrival.Key, arrival.Value.Stage))
+                .Concat(Config.tutorial_item_unlock_stage.Select((stage, booster) => ($"{(CashItem)booster}", stage))))
+            {
+                things.Add(thing, stage);
+            }
+
+            return things;
+        }
+    }
+
+    private static Dictionary<string, (int Stage, Func<Stage, bool> Shows)> Arrivals { get; } = new()
+    {
+        ["wafer"] = (6, stage => Holds(stage, PanelType.Wafer_floor)),
+        ["bread"] = (11, stage => Holds(stage, PanelType.Bread_Block)),
+        ["score goal"] = (14, stage => stage.isScoreMission),
+        ["food"] = (19, stage => Holds(stage, PanelType.FoodArrive) || stage.food_MaxExist > 0 || stage.items.Any(piece => piece is >= ItemType.Misson_Food1 and <= ItemType.Misson_Food6)),
+        ["lolly cage"] = (22, stage => Holds(stage, PanelType.Lolly_Cage)),
+        ["ice cage"] = (28, stage => Holds(stage, PanelType.Ice_Cage)),
+        ["donut"] = (32, stage => stage.Donut_MaxExist > 0 || stage.items.Contains(ItemType.Donut)),
+        ["jam"] = (36, stage => Holds(stage, PanelType.Jam)),
+        ["other gravity"] = (41, stage => stage.DropDirs.Any(sides => sides is [not DROP_DIR.U, ..])),
+        ["ice cream"] = (46, stage => Holds(stage, PanelType.IceCream_Block)),
+        ["stele"] = (51, stage => Holds(stage, PanelType.Stele)),
+        ["portal"] = (57, stage => Holds(stage, PanelType.Warp_In)),
+        ["spiral"] = (63, stage => stage.Spiral_MaxExist > 0 || stage.items.Contains(ItemType.Spiral)),
+        ["jelly bear"] = (69, stage => stage.Bear_MaxExist > 0 || stage.items.Contains(ItemType.JellyBear)),
+        ["conveyor"] = (76, stage => Holds(stage, PanelType.ConveyerBelt)),
+        ["time bomb"] = (83, stage => stage.TimeBomb_MaxExist > 0 || stage.items.Contains(ItemType.TimeBomb)),
+        ["cracker"] = (90, stage => Holds(stage, PanelType.Cracker)),
+        ["jelly monster"] = (97, stage => stage.items.Contains(ItemType.ZuruzUro)),
+        ["cake"] = (105, stage => Holds(stage, PanelType.Cake_A)),
+        ["mystery"] = (113, stage => stage.Mystery_MaxExist > 0 || stage.items.Contains(ItemType.Mystery)),
+        ["spawner"] = (121, stage => StageGrid.Cells.Any(cell => stage.panels[cell].listinfo.Exists(layer =>
+            layer.paneltype.IsSpawner() && layer.paneltype != PanelType.Creator_Empty))),
+        ["key and bottle"] = (129, stage => Holds(stage, PanelType.Bottle_Cage) || stage.Key_MaxExist > 0 || stage.items.Contains(ItemType.Key)),
+        ["chameleon"] = (138, stage => stage.Chameleon_MaxExist > 0 || stage.items.Contains(ItemType.Chameleon)),
+        ["ring"] = (147, stage => Holds(stage, PanelType.Ring)),
+        ["tree block"] = (156, stage => Holds(stage, PanelType.S_Tree)),
+        ["owl"] = (166, stage => stage.items.Contains(ItemType.Ghost)),
+        ["magic colour"] = (176, stage => Holds(stage, PanelType.MagicColor)),
+        ["jewel tree"] = (186, stage => Holds(stage, PanelType.JewelTree_A)),
+        ["junction"] = (197, stage => stage.DropDirs.Any(sides => sides.Length > 1)),
+        ["ice-cream source"] = (208, stage => Holds(stage, PanelType.IceCream_Creator)),
+    };
+
+    private static bool Holds(Stage stage, PanelType type) => StageGrid.Cells.Any(cell => stage.Has(cell, type));
+
+    [Theory]
+    [MemberData(nameof(NewThings))]
+    public void SomethingNewArrivesOnTheStageThatTeachesIt(string thing, int lessonStage)
+    {
+        Assert.Contains(Lessons.Pages, page => page.m_Stage == lessonStage);
+        if (Arrivals.TryGetValue(thing, out var arrival))
+        {
+            int first = Enumerable.Range(1, Config.StageCount).First(number => arrival.Shows(DataManager.LoadStage(number)!));
+            Assert.Equal(lessonStage, first);
+        }
+    }
+
     [Fact]
     public void AMissingOrBrokenStageIsRefusedWithItsFileInTheLog()
     {

@@ -67,6 +67,7 @@ public sealed class PlayTests : MatchTest
     [InlineData("believes it is in")]
     [InlineData("is held")]
     [InlineData("shows")]
+    [InlineData("stays empty")]
     public void TheInvariantsNoticeDamage(string damage)
     {
         Game.PlaySketch(NoSpawns + "goals red 9\n" + Rows("rbr/XrX"));
@@ -78,6 +79,7 @@ public sealed class PlayTests : MatchTest
             "belongs to no cell" => () => Cell(0, 0).CreateItem(ItemType.Donut, ColorType.None),
             "believes it is in" => () => Cell(2, 0).m_Item = piece,
             "is held" => () => Cell(0, 0).Claim(CellClaim.Panel),
+            "stays empty" => Cell(1, 1).ItemDestroy,
             _ => () => Goals.List_MsInfo_PC[0].count--,
         };
 

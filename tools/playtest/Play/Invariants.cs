@@ -13,11 +13,15 @@ public static class Invariants
     /// <summary>Checks a board at rest. What is only still being animated gets a moment to come right.</summary>
     /// <param name="game">The game, which may be stepped.</param>
     /// <param name="waitForHud">Also wait for the goals in flight; without it the HUD is checked only when there are none.</param>
+    /// <param name="flowsAsDrawn">
+    /// The board's flows keep the rules of drawing stages, so every empty cell below a piece that may fall must have been filled. Generated
+    /// boards break those rules on purpose.
+    /// </param>
     /// <exception cref="InvariantException">The first invariant that is broken.</exception>
-    public static void Check(GameDriver game, bool waitForHud = false)
+    public static void Check(GameDriver game, bool waitForHud = false, bool flowsAsDrawn = true)
     {
         MatchManager match = MatchManager.Instance;
-        string? broken = BoardFaults(match).FirstOrDefault();
+        string? broken = BoardFaults(match, flowsAsDrawn).FirstOrDefault();
         for (int frame = 0; broken is null && LookFaults(match, waitForHud).FirstOrDefault() is { } pending; frame++)
         {
             broken = frame == GraceFrames ? pending : null;
@@ -49,7 +53,7 @@ public static class Invariants
         + $"{(cell.m_ItemBrusting ? " piece" : "")}{(cell.m_DropAnim ? " fall" : "")}"
         + $"{(cell.m_PanelBrusting || cell.m_PanelBrusting_Ctn != 0 ? " panel" : "")}";
 
-    private static IEnumerable<string> BoardFaults(MatchManager match)
+    private static IEnumerable<string> BoardFaults(MatchManager match, bool flowsAsDrawn)
     {
         if (match.SpecialEffect)
         {
@@ -58,7 +62,7 @@ public static class Invariants
 
         foreach (Board cell in match.m_ListBoard)
         {
-            if (FaultOf(cell) is { } fault)
+            if (FaultOf(cell, flowsAsDrawn) is { } fault)
             {
                 yield return fault;
             }
@@ -91,10 +95,14 @@ public static class Invariants
             (typeof(T).Name, live, match.m_ListBoard.Sum(cell => cell.m_ListPanel.Count(panel => panel is T)));
     }
 
-    private static string? FaultOf(Board cell) => cell switch
+    private static string? FaultOf(Board cell, bool flowsAsDrawn) => cell switch
     {
         _ when IsHeld(cell) => Holding(cell),
         { m_NextItemType: not ItemType.None } => $"{cell} still waits for its {cell.m_NextItemType}",
+        // A portal's entrance gives its pieces to its exit only.
+        { IsNowItemEmpty: true, IsCondItemDrop: true } when flowsAsDrawn
+            && cell.GetDropBoard() is { IsJunction: false, IsNowItemDrop: true } source && (!source.m_IsWarpInBoard || source.m_WarpOutBoard == cell)
+            => $"{cell} stays empty below the {source.m_Item.m_ItemType} in {source}",
         { m_Item: { } piece } when piece.m_Board != cell => $"the {piece.m_ItemType} in {cell} believes it is in {piece.m_Board}",
         { m_Item: { } piece } when !piece.m_SpriteRender.Node.IsLive => $"the {piece.m_ItemType} in {cell} is invisible",
         _ when cell.m_ListPanel.Find(panel => !panel.Node.IsLive) is { } gone => $"{cell} lists a {gone.m_PanelType} that is gone",

@@ -9,6 +9,9 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
 
     private int firstFrame;
 
+    /// <summary>A generated board, whose flows need not keep the rules of drawing stages.</summary>
+    private bool generated;
+
     /// <summary>When the board last came back to the player.</summary>
     private int lastTurnFrame;
 
@@ -25,6 +28,7 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
     public (Outcome Outcome, string? Reason) Run(int stage, long seed)
     {
         game.Log.Clear();
+        generated = stage == GameDriver.PracticeStage;
         firstFrame = lastTurnFrame = Clock.Frame;
         MatchManager.SwitchingApply += CountMove;
         try
@@ -80,7 +84,7 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
             bool atRest = Match.IsAtRest;
             if (atRest && !isChecked)
             {
-                Invariants.Check(game);
+                Invariants.Check(game, flowsAsDrawn: !generated);
             }
 
             isChecked = atRest;
@@ -121,7 +125,7 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
         Score = Match.GameScore;
         if (Match.IsSettled && !Match.ClearStop)
         {
-            Invariants.Check(game, waitForHud: true);
+            Invariants.Check(game, waitForHud: true, flowsAsDrawn: !generated);
         }
 
         // The popup that ends the play must come up, and whatever the monkey left in the air must not end the play again.
