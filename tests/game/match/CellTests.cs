@@ -81,6 +81,7 @@ public sealed class CellTests : MatchTest
 
         Assert.Throws<GameFaultException>(() => Game.StepSeconds(1));
         Assert.Equal((false, true), (Cell(0, 2).IsItemExist, Cell(0, 2).IsSettled));
+        Assert.Contains("머지??0:2andjt", Game.Log);
     }
 
     [Fact]

@@ -236,8 +236,7 @@ public sealed partial class Board
         }
         catch (Exception failure)
         {
-            Log.Info($"머지??{X}:{Y}");
-            Log.Info("andjt");
+            Log.Info($"머지??{X}:{Y}andjt");
             Log.Fault(failure);
         }
     }
