@@ -51,7 +51,7 @@ public sealed partial class MatchingStep : BaseStep
     {
         foreach (FoodArvPanel exit in Board.m_ListFoodArvPanel)
         {
-            if (exit.m_Board is { m_Item: FoodItem, IsStill: true } cell)
+            if (exit.m_Board is { m_Item: FoodItem, IsItemExist: true, IsStill: true } cell)
             {
                 exit.FoodArive();
                 cell.Take();

@@ -11,7 +11,7 @@ public sealed class TimeBombStep : BaseStep
         }
 
         if (TimeBombItem.m_Count > 0
-            && MatchMgr.m_ListBoard.Find(static cell => cell.m_Item is TimeBombItem { m_Value: <= 0 }) is { } expired)
+            && MatchMgr.m_ListBoard.Find(static cell => cell is { IsItemExist: true, m_Item: TimeBombItem { m_Value: <= 0 } }) is { } expired)
         {
             MissionMgr.TimeBombOver = expired.m_Item;
             MissionMgr.IsTimeBombOver = true;
