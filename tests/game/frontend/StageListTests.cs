@@ -145,6 +145,25 @@ public sealed class StageListTests : MapTest
         Assert.Equal(1, completed);
     }
 
+    [Fact]
+    public void ChangesToARecordThatNoCellShowsGoOutWithItsNextAnnouncement()
+    {
+        var data = new ScrollStageItemData { StageIndex = 7 };
+        data.InitEvent();
+        data.AcquiredStar = 0;
+        Assert.Equal(ChangeFlag.None, data.UpdateState);
+
+        data.ClearState = StageClearState.Playable;
+        Assert.False(data.InvokeEvent(isQuietly: true));
+        data.AcquiredStar = 2;
+
+        var heard = new List<(ChangeFlag, bool)>();
+        data.OnDataUpdate += (flags, isQuietly) => heard.Add((flags, isQuietly));
+        Assert.True(data.InvokeEvent(isQuietly: false));
+        Assert.True(data.InvokeEvent(isQuietly: true));
+        Assert.Equal([(ChangeFlag.ClearState | ChangeFlag.AcquiredStarChanged, false), (ChangeFlag.None, true)], heard);
+    }
+
     private static IEnumerable<int> ReachableStages() =>
         Stages.TotalStageList.Where(cell => GameDriver.CanReach(cell.Node)).Select(cell => cell.StageNumber);
 

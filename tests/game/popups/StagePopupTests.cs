@@ -65,6 +65,25 @@ public sealed class StagePopupTests : PopupTest
     }
 
     [Theory]
+    [InlineData(0, new int[0], false)]
+    [InlineData(1, new[] { 731 }, true)]
+    [InlineData(5, new[] { 731, 732, 733, 734 }, true)]
+    public void The_goal_popup_shows_up_to_four_goals_and_offers_moves_only_with_goals(int goals, int[] shown, bool offersMoves)
+    {
+        Map().EnterStage(PaidStage);
+        var stage = FirstBoard!;
+        stage.missionType = MissionType.OrderN;
+        stage.missionInfo = [.. Enumerable.Range(0, goals).Select(k => new MissionInfo { kind = MissionKind.Red, count = 731 + k })];
+
+        Popups.Get<MissionPop>(PopupId.Mission).MissioninfoSetting(stage);
+        Game.Step(2);
+
+        Assert.Equal(shown, Enumerable.Range(731, 5).Where(count => Shows($"{count}")));
+        Assert.Equal(offersMoves, GameDriver.FindReachable("ExtraMoves") is not null);
+        Assert.Equal(goals == 0, Game.Log.Contains("error: 미션이 세팅되어 있지 않습니다.!"));
+    }
+
+    [Theory]
     [InlineData(20, false)]
     [InlineData(21, true)]
     public void Continuing_is_free_up_to_stage_twenty_and_then_dearer_with_each_fail(int stage, bool costs)

@@ -193,6 +193,7 @@ public sealed partial class StageItemManager : Component
         var found = Scenes.Root.AllBelow<StageItemManager>().ToList();
         if (found is [var only])
         {
+            only.Node.Name = nameof(StageItemManager);
             return only;
         }
 
