@@ -74,6 +74,23 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(0, Frames());
     }
 
+    [Fact]
+    public void ParticlesDrawFromPagesOfTheirOwn()
+    {
+        using Atlas pages = new(), particlePages = new();
+        using var cache = new ArtCache(pages, particlePages);
+        Art Named(string name) => Resources.Art(name)!;
+        var tile = cache.Get(Named("board_tile_0"), 1, slack: 1.3f);
+        var spark = cache.Get(Named("fx_spark"), 0.3f, slack: 2.2f, forParticles: true);
+        var shard = cache.Get(Named("fx_shard_01"), 0.2f, slack: 2.2f, forParticles: true);
+        Assert.Same(spark.Texture, shard.Texture);
+        Assert.NotSame(tile.Texture, spark.Texture);
+
+        // The same art for the interface is a picture of its own, and a particle that asks again is given the one it has.
+        Assert.NotSame(spark.Texture, cache.Get(Named("fx_spark"), 0.3f, slack: 2.2f).Texture);
+        Assert.Same(spark, cache.Get(Named("fx_spark"), 0.3f, slack: 2.2f, forParticles: true));
+    }
+
     [Theory]
     [InlineData("short", 1, false)]
     [InlineData("a few more words here", 2, false)]

@@ -6,7 +6,11 @@ namespace Brindlecove.Engine;
 /// The pixels of art at the densities it is shown at. Once it works ahead, a density that is not there yet is made in the
 /// background while the nearest one stands in; only art that has no picture at all is waited for.
 /// </summary>
-internal sealed class ArtCache(Atlas atlas) : IDisposable
+/// <param name="particles">
+/// Where the pictures that particles ask for are packed. A burst's systems draw one after another, and from one page they
+/// draw in one call: scattered over the pages of the interface's art, a board full of bursts takes hundreds.
+/// </param>
+internal sealed class ArtCache(Atlas atlas, Atlas particles) : IDisposable
 {
     private const int ExactDensities = 4;
     private const float Softest = 0.95f;
@@ -27,20 +31,26 @@ internal sealed class ArtCache(Atlas atlas) : IDisposable
         background ??= new BackgroundRasterizer();
         foreach (var piece in art)
         {
-            background.Request(piece, density, urgent: false);
+            background.Request(piece, density, urgent: false, forParticles: false);
         }
     }
 
     /// <summary>The art at about that density: a cached picture serves when it is no more than <paramref name="slack"/> times as dense.</summary>
-    public Patch Get(Art art, float density, float slack)
+    public Patch Get(Art art, float density, float slack, bool forParticles = false)
     {
         var entry = EntryOf(art);
 
         // Art whose size is animated would be drawn anew at every size; from here on it doubles.
-        bool coarse = entry.Pictures.Count >= ExactDensities;
+        bool coarse = entry.CountFor(forParticles) >= ExactDensities;
         Patch? nearest = null;
         foreach (var picture in entry.Pictures)
         {
+            if (picture.ForParticles != forParticles)
+            {
+                nearest ??= picture.Patch;
+                continue;
+            }
+
             nearest = picture.Patch;
             if (picture.Density >= density * Softest)
             {
@@ -56,13 +66,13 @@ internal sealed class ArtCache(Atlas atlas) : IDisposable
         density = coarse ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(density))) : density;
         if (nearest is null || background is null)
         {
-            return entry.Add(density, atlas.Pack(Rasterizer.Draw(art, density)));
+            return entry.Add(density, forParticles, AtlasFor(forParticles).Pack(Rasterizer.Draw(art, density)));
         }
 
         if (!entry.IsAwaited && !MakesDo)
         {
             entry.IsAwaited = true;
-            background.Request(art, density, urgent: true);
+            background.Request(art, density, urgent: true, forParticles);
         }
 
         return nearest;
@@ -80,13 +90,13 @@ internal sealed class ArtCache(Atlas atlas) : IDisposable
         {
             var entry = EntryOf(finished.Art);
             entry.IsAwaited = false;
-            if (entry.Has(finished.Density))
+            if (entry.Has(finished.Density, finished.ForParticles))
             {
                 finished.Image?.Dispose();
             }
             else if (finished.Image is not null)
             {
-                entry.Add(finished.Density, atlas.Pack(finished.Image));
+                entry.Add(finished.Density, finished.ForParticles, AtlasFor(finished.ForParticles).Pack(finished.Image));
             }
         }
     }
@@ -100,20 +110,34 @@ internal sealed class ArtCache(Atlas atlas) : IDisposable
         }
     }
 
+    private Atlas AtlasFor(bool forParticles) => forParticles ? particles : atlas;
+
     private Entry EntryOf(Art art) => entries.TryGetValue(art, out var entry) ? entry : entries[art] = new Entry();
 
     private sealed class Entry
     {
         /// <summary>From the least dense up.</summary>
-        public List<(float Density, Patch Patch)> Pictures { get; } = [];
+        public List<(float Density, bool ForParticles, Patch Patch)> Pictures { get; } = [];
 
         public bool IsAwaited { get; set; }
 
-        public bool Has(float density) => Pictures.Exists(picture => Math.Abs(picture.Density / density - 1) < 1 - Softest);
-
-        public Patch Add(float density, Patch patch)
+        public int CountFor(bool forParticles)
         {
-            Pictures.Insert(Pictures.Count(picture => picture.Density < density), (density, patch));
+            int count = 0;
+            foreach (var picture in Pictures)
+            {
+                count += picture.ForParticles == forParticles ? 1 : 0;
+            }
+
+            return count;
+        }
+
+        public bool Has(float density, bool forParticles) => Pictures.Exists(picture =>
+            picture.ForParticles == forParticles && Math.Abs(picture.Density / density - 1) < 1 - Softest);
+
+        public Patch Add(float density, bool forParticles, Patch patch)
+        {
+            Pictures.Insert(Pictures.Count(picture => picture.Density < density), (density, forParticles, patch));
             return patch;
         }
     }

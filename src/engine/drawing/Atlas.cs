@@ -42,6 +42,12 @@ internal sealed class Atlas(GRContext? context) : IDisposable
 
     private readonly List<Page> pages = [];
 
+    /// <summary>An atlas whose pages are drawn on by the processor.</summary>
+    public Atlas()
+        : this(null)
+    {
+    }
+
     /// <summary>Takes the image over. The patch's texture is the caller's to dispose.</summary>
     public Patch Alone(SKImage image)
     {

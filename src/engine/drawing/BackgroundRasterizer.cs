@@ -6,8 +6,8 @@ namespace Brindlecove.Engine;
 /// <summary>Rasterises art on other threads, so that a frame never waits for an SVG file. Urgent work goes first.</summary>
 internal sealed class BackgroundRasterizer : IDisposable
 {
-    private readonly BlockingCollection<(Art Art, float Density)>[] queues = [[], []];
-    private readonly ConcurrentQueue<(Art Art, float Density, SKImage? Image)> finished = [];
+    private readonly BlockingCollection<(Art Art, float Density, bool ForParticles)>[] queues = [[], []];
+    private readonly ConcurrentQueue<(Art Art, float Density, bool ForParticles, SKImage? Image)> finished = [];
     private readonly CancellationTokenSource stop = new();
     private readonly Thread[] threads;
 
@@ -20,14 +20,14 @@ internal sealed class BackgroundRasterizer : IDisposable
     /// <summary>The pictures asked for and not yet taken.</summary>
     public int Outstanding { get; private set; }
 
-    public void Request(Art art, float density, bool urgent)
+    public void Request(Art art, float density, bool urgent, bool forParticles)
     {
         Outstanding++;
-        queues[urgent ? 0 : 1].Add((art, density));
+        queues[urgent ? 0 : 1].Add((art, density, forParticles));
     }
 
     /// <summary>The image is null for art that could not be drawn.</summary>
-    public bool TryTake(out (Art Art, float Density, SKImage? Image) picture)
+    public bool TryTake(out (Art Art, float Density, bool ForParticles, SKImage? Image) picture)
     {
         bool taken = finished.TryDequeue(out picture);
         Outstanding -= taken ? 1 : 0;
@@ -63,8 +63,8 @@ internal sealed class BackgroundRasterizer : IDisposable
         {
             while (true)
             {
-                BlockingCollection<(Art Art, float Density)>.TakeFromAny(queues, out var job, stop.Token);
-                finished.Enqueue((job.Art, job.Density, TryDraw(job.Art, job.Density)));
+                BlockingCollection<(Art Art, float Density, bool ForParticles)>.TakeFromAny(queues, out var job, stop.Token);
+                finished.Enqueue((job.Art, job.Density, job.ForParticles, TryDraw(job.Art, job.Density)));
             }
         }
         catch (OperationCanceledException)

@@ -165,7 +165,7 @@ internal sealed partial class Painter(GRContext? context) : IDisposable
                     if (patches[first + frame] is null && system.Frames[frame] is { } frameArt)
                     {
                         float density = Density(item.State, system.StartSize.Max / frameArt.Size.X, frameArt.Size);
-                        patches[first + frame] = pictures.Art.Get(frameArt, density, slack: 2.2f);
+                        patches[first + frame] = pictures.Art.Get(frameArt, density, slack: 2.2f, forParticles: true);
                     }
                 }
 

@@ -8,6 +8,7 @@ internal sealed class PictureCache : IDisposable
     private const int FramesTextIsKept = 600;
 
     private readonly Atlas atlas;
+    private readonly Atlas particleAtlas;
     private readonly Dictionary<TextLook, TextPicture> texts = [];
     private (ArraySegment<byte> Jpeg, Patch Patch)? video;
     private int frame;
@@ -15,7 +16,8 @@ internal sealed class PictureCache : IDisposable
     public PictureCache(GRContext? context)
     {
         atlas = new Atlas(context);
-        Art = new ArtCache(atlas);
+        particleAtlas = new Atlas(context);
+        Art = new ArtCache(atlas, particleAtlas);
     }
 
     public ArtCache Art { get; }
@@ -73,6 +75,7 @@ internal sealed class PictureCache : IDisposable
         Art.Dispose();
         DropVideo();
         atlas.Dispose();
+        particleAtlas.Dispose();
     }
 
     private void DropVideo()
