@@ -34,7 +34,7 @@ public sealed class PanelTests : PiecesTest
             HitAndSettle(1, 0);
         }
 
-        Assert.Equal((null, 0), (Layers(1, 0, type), GoalLeft()));
+        Assert.Equal((null, 0, 0), (Layers(1, 0, type), GoalLeft(), IceCreamPanel.m_Count));
         Assert.Equal(type is PanelType.S_Tree or PanelType.Ice_Cage or PanelType.Lolly_Cage, Cell(1, 0).IsItemExist);
     }
 
@@ -49,6 +49,23 @@ public sealed class PanelTests : PiecesTest
         HitAndSettle(column, 0);
 
         Assert.Equal(breaks ? 0 : 1, GoalLeft());
+    }
+
+    [Fact]
+    public void JamFromTheStageCountsNothingAndJamSpreadByAMatchCountsAtOnce()
+    {
+        Play("rrgr", "at 0,0 = jam\ngoals jam, line 9");
+        int atStart = GoalLeft();
+        Assert.Equal(Match.m_CSD.missionInfo[0].count, atStart);
+        Assert.EndsWith("_05", Cell(0, 0).GetPanel(PanelType.Jam)!.m_SpriteRender.Name);
+
+        Game.Swap(2, 0, 3, 0);
+        Game.StepUntil(() => Cell(2, 0).m_IsJamBoard);
+        Assert.Equal(atStart - 2, GoalLeft());
+        Settle();
+
+        Assert.Equal(atStart - 2, GoalLeft());
+        Assert.EndsWith("_05", Cell(2, 0).GetPanel(PanelType.Jam)!.m_SpriteRender.Name);
     }
 
     [Fact]
