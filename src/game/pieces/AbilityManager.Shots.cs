@@ -130,8 +130,9 @@ public sealed partial class AbilityManager
     {
         yield return Wait.Seconds(0.02f);
         Play(Clip.RainbowRainbow);
+        Raise(dragged, 1);
         yield return Wait.Frame;
-        Enlarge(dragged, 1);
+        Grow(dragged);
         yield return Wait.Seconds(0.3f);
         Glow(dragged);
         yield return Wait.Seconds(0.3f);

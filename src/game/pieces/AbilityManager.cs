@@ -71,10 +71,19 @@ public sealed partial class AbilityManager : Component
     /// <summary>Raises a piece over everything else and makes it the size of a showpiece.</summary>
     private static void Enlarge(Item piece, float lift, float seconds = 0.3f)
     {
+        Raise(piece, lift);
+        Grow(piece, seconds);
+    }
+
+    /// <summary>Stops whatever the piece was doing and brings it above the board.</summary>
+    private static void Raise(Item piece, float lift)
+    {
         piece.Unclip();
         piece.Node.KillTweens();
-        piece.Node.Lift(lift).ScaleTo(2.5f, seconds);
+        piece.Node.Lift(lift);
     }
+
+    private static void Grow(Item piece, float seconds = 0.3f) => piece.Node.ScaleTo(2.5f, seconds);
 
     private static void Glow(Item piece) => m_EffectMgr.SignEffect(piece.m_SpriteRender, 1, 0.5f);
 
