@@ -91,6 +91,7 @@ public sealed partial class AbilityManager
         owl.Node.ScaleTo(0, 0.2f);
         yield return Wait.Seconds(0.2f);
         complete();
+        owl.InitSprite();
         m_MatchMgr.EndSpecialEffect();
     }
 
