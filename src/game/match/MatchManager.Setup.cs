@@ -61,8 +61,8 @@ public sealed partial class MatchManager
         GameField.Active = true;
         BoardSetting(stage);
         List<Point> floor = PanelSetting(stage);
-        BoardPosionSetting();
         ItemSetting(stage);
+        BoardPosionSetting();
         m_Border.SetBorderMesh(floor);
         m_UIMgr.RewardBox.ReStart();
         SetMatchState(MatchState.PrepareGame);
