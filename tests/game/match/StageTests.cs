@@ -111,6 +111,29 @@ public sealed class StageTests : MatchTest
     }
 
     [Fact]
+    public void ATimeBombCountsDownOncePerMoveAndSwellsOnlyOnceItTicks()
+    {
+        Game.PlaySketch(NoSpawns + "fuse 6\n" + Rows("rbrXgygXt/XrXXXgXXX"));
+        var bomb = (TimeBombItem)Cell(8, 0).m_Item!;
+
+        Assert.Equal([(5, 1f), (4, 1.4f)], [MoveWatchingTheClock(), MoveWatchingTheClock()]);
+
+        (int Count, float Swell) MoveWatchingTheClock()
+        {
+            List<(Board From, Board To)> moves = [];
+            Match.FindMoves(moves);
+            Game.Swap(moves[0].From, moves[0].To);
+            float swell = 1;
+            Game.StepUntil(() =>
+            {
+                swell = MathF.Max(swell, bomb.m_SpriteRender.Node.Scale.X);
+                return Match.IsAtRest || GameDriver.IsPlayOver;
+            });
+            return (bomb.m_TimeBombCnt, MathF.Round(swell, 1));
+        }
+    }
+
+    [Fact]
     public void BonusTimeMakesOnePieceForEachMoveLeftAndBurstsThemAll()
     {
         Game.PlaySketch("moves 13\ngoals score 1\n" + OpenBoard);

@@ -114,6 +114,20 @@ public sealed class TurnTests : MatchTest
     }
 
     [Fact]
+    public void AChameleonsFlashGoesOutWithItsChangeAnimation()
+    {
+        Game.PlaySketch(NoSpawns + "legend A = red chameleon\n" + Rows(ThreeMoves + "AXXXXXXXX"));
+        var chameleon = (ChameleonItem)Cell(0, 3).m_Item!;
+        Node flash = chameleon.Body.Children[^1];
+
+        chameleon.Animation_Change(1);
+        bool lit = flash.Active;
+        Game.StepSeconds(chameleon.GetAnimTime(1) + (1f / Clock.StepsPerSecond));
+
+        Assert.Equal((true, false), (lit, flash.Active));
+    }
+
+    [Fact]
     public void ABearAppearsClimbsOverAHoleAndEscapesAtTheTop()
     {
         Game.PlaySketch(NoSpawns + "goals bear 5\nspawn bear max 1 every 1\nat 8,2 = bear-start\n"

@@ -61,6 +61,7 @@ public sealed class ChameleonItem : CountedItem<ChameleonItem>
         Flash.PlayOnce(SpriteAnim, firstFrame: skipframe);
         SoundManager.Instance.PlayEffect(Clip.MagicbookColorChange);
         Light.FadeTo(0, 0.3f).Eased(Ease.InQuad).Delayed(0.4f).OnComplete(() => Light.Active = false);
+        Tween.Call(Light, 0.5f, () => Light.Active = false);
     }
 
     protected override Node[] BuildLook(Node picture) =>

@@ -32,6 +32,8 @@ public sealed class TimeBombItem : CountedItem<TimeBombItem>
     public override void Init(Board board, ItemType type, ColorType color, int val, bool copy)
     {
         base.Init(board, type, color, val, copy);
+        m_SpriteRender.Node.KillTweens();
+        m_SpriteRender.Node.Scaled(1);
         ShowCount(copy ? val : m_MatchMgr.m_CSD.TimeBomb_FirstCount);
     }
 
@@ -63,21 +65,20 @@ public sealed class TimeBombItem : CountedItem<TimeBombItem>
         m_TimeBombCnt--;
     }
 
-    /// <summary>A bomb that was already ticking also rattles, like the alarm clock it is.</summary>
+    /// <summary>A bomb that was already ticking swells once more before its count drops.</summary>
     private void MovementTimeBomb()
     {
         if (m_TimeBombCnt <= WarningCount)
         {
             Node clock = m_SpriteRender.Node;
             clock.KillTweens();
-            Tween.Value(clock, 1, 0, 0.5f, left => clock.Rotation = 14 * left * MathF.Sin(left * 4 * MathF.Tau)).Eased(Ease.Linear);
+            Tween.Sequence(clock).Append(clock.Scaled(1).ScaleTo(1.4f, 0.3f)).Append(clock.ScaleTo(1, 0.2f));
         }
     }
 
     private void ShowCount(int count)
     {
         m_Value = count;
-        m_SpriteRender.Node.Rotation = 0;
         digits.Text = count.ToString(CultureInfo.InvariantCulture);
         digits.Color = count <= WarningCount ? UrgentDigits : CalmDigits;
     }
