@@ -143,6 +143,25 @@ public sealed class TurnTests : MatchTest
         }
     }
 
+    [Theory]
+    [InlineData("0,5 2,5 4,5", new[] { 4 }, 2)]
+    [InlineData("0,5 2,5", new[] { 0, 2 }, 1)]
+    public void ANewBearTakesASpecialsCellOnlyWhenNoOtherStartCellIsFree(string starts, int[] bearMayStandAt, int specialsKept)
+    {
+        // The start cells are tried in a random order, so each seed tries them in another.
+        for (int seed = 0; seed < 6; seed++)
+        {
+            Game.PlaySketch(NoSpawns + "goals bear 5\nspawn bear max 1 every 1\nlegend A = red row, Z = blue bomb\n"
+                + "at " + starts + " = bear-start\n" + Rows(ThreeMoves + "XXXXXXXXX/XXXXXXXXX/AXZXrXXXX/XXXXXXXXX"));
+            Chance.Reseed(seed);
+
+            MakeAnyMove();
+
+            Assert.Contains(Pieces.OfType<JellyBearItem>().Single().m_Board, bearMayStandAt.Select(x => Cell(x, 5)));
+            Assert.Equal(specialsKept, Pieces.Count(piece => piece is LineXItem or BombItem));
+        }
+    }
+
     [Fact]
     public void ABearThatClimbsDownTheScreenAlsoRestsOneMoveOnItsLastCell()
     {
