@@ -41,6 +41,20 @@ public sealed class GameManagerTests : BareGame
     }
 
     [Fact]
+    public void AStoredLanguageThatNoLongerExistsIsKeptAndReadsInEnglish()
+    {
+        Game.WithProgress(12);
+        SecurityPlayerPrefs.SetInt(StoreKey.Language, 99);
+        Prefs.Save();
+
+        Game.BootToGame().OpenPopup(PopupId.Option).OpenPopup(PopupId.Language);
+
+        Assert.Equal((TableDataManager.Language)99, TableDataManager.Instance.currentLanguage);
+        Assert.Equal("Notice", TableDataManager.Instance.GetLocalizeText(TextId.Notice));
+        Assert.Equal(PopupId.Language, Popup_Manager.INSTANCE.Top);
+    }
+
+    [Fact]
     public void ASwitchEndsOneScreenAndStartsTheNextButNeverRestartsTheOneShown()
     {
         Game.WithProgress(12).BootToGame();

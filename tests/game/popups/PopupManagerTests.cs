@@ -136,6 +136,20 @@ public sealed class PopupManagerTests : PopupTest
     }
 
     [Fact]
+    public void A_pop_with_nothing_open_asks_to_quit_on_the_map_but_not_in_a_stage()
+    {
+        Map();
+        Popups.Popup_Pop();
+        Game.AwaitPopup(PopupId.GameQuit);
+        Back();
+
+        Game.EnterStage(PaidStage).StartPlaying();
+        Popups.Popup_Pop();
+        Game.StepSeconds(1);
+        Assert.True(Popups.Top < 0 && !Popups.popup_bg.Active && Match.IsAtRest);
+    }
+
+    [Fact]
     public void The_back_key_asks_to_quit_on_the_map_and_pauses_a_stage()
     {
         Map();
