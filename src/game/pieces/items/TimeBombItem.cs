@@ -13,6 +13,9 @@ public sealed class TimeBombItem : CountedItem<TimeBombItem>
 
     private readonly Label digits = new() { FontSize = 0.23f, Size = new Vector2(0.3f, 0), MaxLines = 1 };
 
+    /// <summary>Set while a move's warning swell plays, which stands in for the ticking pulse.</summary>
+    private bool warnedThisMove;
+
     /// <summary>The moves left. Setting a low count makes the bomb tick.</summary>
     public int m_TimeBombCnt
     {
@@ -22,8 +25,13 @@ public sealed class TimeBombItem : CountedItem<TimeBombItem>
             ShowCount(value);
             if (value <= WarningCount)
             {
-                Body.KillTweens();
-                Body.Scaled(1).ScaleTo(1.5f, 0.3f).Loops(2, yoyo: true);
+                // The two swells lie on nested nodes: together they would double the bomb over its neighbours.
+                if (!warnedThisMove)
+                {
+                    Body.KillTweens();
+                    Body.Scaled(1).ScaleTo(1.5f, 0.3f).Loops(2, yoyo: true);
+                }
+
                 SoundManager.Instance.PlayEffect(Clip.TimebombTicking);
             }
         }
@@ -61,19 +69,23 @@ public sealed class TimeBombItem : CountedItem<TimeBombItem>
 
     private void SwitchingApply()
     {
-        MovementTimeBomb();
+        warnedThisMove = MovementTimeBomb();
         m_TimeBombCnt--;
+        warnedThisMove = false;
     }
 
-    /// <summary>A bomb that was already ticking swells once more before its count drops.</summary>
-    private void MovementTimeBomb()
+    /// <summary>A bomb that was already ticking swells once more before its count drops; false when it was not ticking.</summary>
+    private bool MovementTimeBomb()
     {
-        if (m_TimeBombCnt <= WarningCount)
+        if (m_TimeBombCnt > WarningCount)
         {
-            Node clock = m_SpriteRender.Node;
-            clock.KillTweens();
-            Tween.Sequence(clock).Append(clock.Scaled(1).ScaleTo(1.4f, 0.3f)).Append(clock.ScaleTo(1, 0.2f));
+            return false;
         }
+
+        Node clock = m_SpriteRender.Node;
+        clock.KillTweens();
+        Tween.Sequence(clock).Append(clock.Scaled(1).ScaleTo(1.4f, 0.3f)).Append(clock.ScaleTo(1, 0.2f));
+        return true;
     }
 
     private void ShowCount(int count)
