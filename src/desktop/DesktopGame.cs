@@ -142,7 +142,7 @@ internal sealed class DesktopGame : IDisposable
         // Decoded ahead, a sound is on time the first time too.
         if (speakers.Mixer is not null)
         {
-            foreach (var clip in App.Host.Resources.Clips.Values)
+            foreach (var clip in App.Host.Resources.Clips.Values.Where(clip => !clip.IsStreamed))
             {
                 _ = clip.Decoded;
             }

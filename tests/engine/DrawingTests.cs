@@ -137,7 +137,7 @@ public sealed class DrawingTests : EngineTest
     public void TwentyLoudVoicesDoNotClipAndALoopHasNoGap()
     {
         var mixer = new Mixer();
-        var loud = Task.FromResult(new Samples([.. Enumerable.Repeat((short)30000, 100)], 1, Mixer.Rate));
+        var loud = Task.FromResult<ISound>(new Samples([.. Enumerable.Repeat((short)30000, 100)], 1, Mixer.Rate));
         var voices = Enumerable.Range(0, 20).Select(_ => mixer.Play(loud, 1, loop: true)).ToList();
         var output = new float[1000];
         mixer.Mix(output);

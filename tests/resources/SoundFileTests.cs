@@ -43,6 +43,32 @@ public sealed class SoundFileTests
         Assert.True(data[^(rate / 10)..].Max() > 100);
     }
 
+    [Fact]
+    public async Task MusicReadWhileItSoundsIsTheDecodedClipAndLoopsToItsStart()
+    {
+        var clip = Clips[Clip.ClearBgm];
+        var decoded = await clip.Decoded;
+        Assert.True(clip.IsStreamed);
+        Assert.All(Clips.Values.Where(other => other.Length < 3), other => Assert.False(other.IsStreamed, other.Name));
+
+        // Straight through the clip and past its end, as a looping voice reads it; the mix is quiet enough for the limiter to stay out.
+        var mixer = new Mixer();
+        var sound = clip.Sound;
+        await sound;
+        mixer.Play(sound, 0.5f, loop: true);
+        var output = new float[2 * 4096];
+        for (long mixed = 0; mixed < decoded.Frames + 3 * 4096; mixed += 4096)
+        {
+            mixer.Mix(output);
+            for (int i = 0; i < 4096; i += 97)
+            {
+                long frame = (mixed + i) % decoded.Frames;
+                Assert.Equal(decoded[frame, 0] * 0.5f, output[2 * i], 0.0005f);
+                Assert.Equal(decoded[frame, 1] * 0.5f, output[(2 * i) + 1], 0.0005f);
+            }
+        }
+    }
+
     private static double Likeness(float[] a, float[] b) => Math.Abs(Dot(a, b)) / Math.Sqrt(Dot(a, a) * Dot(b, b));
 
     private static double Dot(float[] a, float[] b)

@@ -3,19 +3,32 @@ using NVorbis;
 
 namespace Brindlecove.Engine;
 
-/// <summary>An Ogg Vorbis file of the Sound folder. It is decoded only when a mixer wants it, and then off the main loop.</summary>
+/// <summary>
+/// An Ogg Vorbis file of the Sound folder. A short clip is decoded when a mixer first wants it, off the main loop, and kept; a long
+/// one, music, is read from its file while it sounds, as decoded it would take megabytes for every minute.
+/// </summary>
 public sealed class AudioClip(string name, string file)
 {
+    private const float LongestKept = 5;
+
     private float? length;
     private Task<Samples>? decoding;
+    private Task<ISound>? kept;
 
     public string Name => name;
 
     /// <summary>In seconds.</summary>
     public float Length => length ??= ReadLength();
 
-    /// <summary>The decoded sound; asking for it starts the decoding.</summary>
+    public bool IsStreamed => Length > LongestKept;
+
+    /// <summary>The whole clip decoded; asking for it starts the decoding.</summary>
     public Task<Samples> Decoded => decoding ??= Task.Run(Decode);
+
+    /// <summary>What a new voice of the clip reads from: a stream of its own for a long clip.</summary>
+    public Task<ISound> Sound => IsStreamed
+        ? Task.Run(ISound () => new StreamedSound(file))
+        : kept ??= Decoded.ContinueWith(ISound (decoded) => decoded.Result, TaskContinuationOptions.ExecuteSynchronously);
 
     // The identification header gives the rate, and the last page the number of sample frames.
     private float ReadLength()
@@ -47,10 +60,4 @@ public sealed class AudioClip(string name, string file)
 
         return new Samples(data, reader.Channels, reader.SampleRate);
     }
-}
-
-/// <summary>Interleaved 16-bit sound.</summary>
-public sealed record Samples(short[] Data, int Channels, int Rate)
-{
-    public int Frames => Data.Length / Channels;
 }

@@ -29,7 +29,7 @@ public sealed class AudioPlayer : Component
         if (Clip is not null)
         {
             endsAt = Loop ? double.PositiveInfinity : Clock.PreciseRealTime + Clip.Length;
-            voice = App.Host.Mixer?.Play(Clip.Decoded, Volume, Loop);
+            voice = App.Host.Mixer?.Play(Clip.Sound, Volume, Loop);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Brindlecove.Engine;
 
 /// <summary>A clip sounding in the <see cref="Mixer"/>.</summary>
-public sealed class Voice(Task<Samples> sound, float volume, bool loop)
+public sealed class Voice(Task<ISound> sound, float volume, bool loop)
 {
     private double position;
     private float heardVolume = volume;
@@ -20,8 +20,9 @@ public sealed class Voice(Task<Samples> sound, float volume, bool loop)
             return !sound.IsCompleted && !stopped;
         }
 
-        var (data, channels, rate) = sound.Result;
-        int frames = sound.Result.Frames, right = Math.Min(channels - 1, 1);
+        var source = sound.Result;
+        long frames = source.Frames;
+        int right = Math.Min(source.Channels - 1, 1);
         bool last = stopped;
         float change = ((last ? 0 : Volume) - heardVolume) * 2 / output.Length;
         for (int i = 0; i < output.Length; i += 2)
@@ -36,15 +37,19 @@ public sealed class Voice(Task<Samples> sound, float volume, bool loop)
                 position %= frames;
             }
 
-            int at = (int)position * channels;
-            float gain = (heardVolume += change) / short.MaxValue;
-            output[i] += data[at] * gain;
-            output[i + 1] += data[at + right] * gain;
-            position += rate / (double)Mixer.Rate;
+            long at = (long)position;
+            float gain = heardVolume += change;
+            output[i] += source[at, 0] * gain;
+            output[i + 1] += source[at, right] * gain;
+            position += source.Rate / (double)Mixer.Rate;
         }
 
         return !last;
     }
+
+    /// <summary>Lets go of the sound once it is no longer heard, or at once if it never was.</summary>
+    internal void Release() => sound.ContinueWith(
+        static (opened) => opened.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 }
 
 /// <summary>Adds up the voices for the audio device, which calls <see cref="Mix"/> from its own thread. A limiter keeps the sum from clipping.</summary>
@@ -61,7 +66,7 @@ public sealed class Mixer
     private readonly List<Voice> voices = [];
     private float gain = 1;
 
-    public Voice Play(Task<Samples> sound, float volume, bool loop)
+    public Voice Play(Task<ISound> sound, float volume, bool loop)
     {
         var voice = new Voice(sound, volume, loop);
         lock (voices)
@@ -69,9 +74,11 @@ public sealed class Mixer
             if (voices.Count < MostVoices)
             {
                 voices.Add(voice);
+                return voice;
             }
         }
 
+        voice.Release();
         return voice;
     }
 
@@ -85,6 +92,7 @@ public sealed class Mixer
             {
                 if (!voices[i].MixInto(output))
                 {
+                    voices[i].Release();
                     voices.RemoveAt(i);
                 }
             }

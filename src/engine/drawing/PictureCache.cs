@@ -41,7 +41,7 @@ internal sealed class PictureCache : IDisposable
         if (video?.Jpeg != jpeg)
         {
             DropVideo();
-            video = jpeg.Count > 0 && SKImage.FromEncodedData(jpeg.AsSpan()) is { } image ? (jpeg, atlas.Alone(image)) : null;
+            video = Decode(jpeg) is { } image ? (jpeg, atlas.Alone(image)) : null;
         }
 
         return video?.Patch;
@@ -76,6 +76,14 @@ internal sealed class PictureCache : IDisposable
         DropVideo();
         atlas.Dispose();
         particleAtlas.Dispose();
+    }
+
+    // Decoded straight to pixels: a lazily decoded image would leave its decoded planes in the library's cache, tens of megabytes
+    // for a film's worth of frames.
+    private static SKImage? Decode(ArraySegment<byte> jpeg)
+    {
+        using var bitmap = jpeg.Count > 0 ? SKBitmap.Decode(jpeg.AsSpan()) : null;
+        return bitmap is null ? null : SKImage.FromBitmap(bitmap);
     }
 
     private void DropVideo()
