@@ -8,9 +8,22 @@ namespace Brindlecove.Desktop;
 /// </summary>
 internal static partial class FreedMemory
 {
+    // The C library's name for the size from which a block is mapped from the system on its own.
+    private const int MapThresholdOption = -3;
+    private const int MapFrom = 256 << 10;
+
     private static bool unavailable = !OperatingSystem.IsLinux();
 
-    public static void Return()
+    /// <summary>
+    /// Has large blocks, such as the pixels of pictures and textures, mapped from the system each on its own, so that freeing one
+    /// gives it straight back. Left to itself the C library raises that size to the largest block freed so far, and the heap then
+    /// fills with the holes that pictures leave. Called before the window opens.
+    /// </summary>
+    public static void MapLargeBlocksAlone() => Call(() => MallOpt(MapThresholdOption, MapFrom));
+
+    public static void Return() => Call(() => MallocTrim(0));
+
+    private static void Call(Func<int> call)
     {
         if (unavailable)
         {
@@ -19,7 +32,7 @@ internal static partial class FreedMemory
 
         try
         {
-            _ = MallocTrim(0);
+            _ = call();
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -30,4 +43,7 @@ internal static partial class FreedMemory
 
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
 }

@@ -18,6 +18,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="StartException">There is no display.</exception>
     public GameWindow(ScreenSize? size, ScreenSize shape)
     {
+        FreedMemory.MapLargeBlocksAlone();
         SDL_SetAppMetadata(Launch.ProductName, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "brindlecove");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");

@@ -91,6 +91,30 @@ public sealed class DrawingTests : EngineTest
         Assert.Same(spark, cache.Get(Named("fx_spark"), 0.3f, slack: 2.2f, forParticles: true));
     }
 
+    [Fact]
+    public void LargeArtLetGoIsDroppedAndMadeAgainWhenShown()
+    {
+        using Atlas pages = new(), particlePages = new();
+        using var cache = new ArtCache(pages, particlePages);
+        Art title = Resources.Art("title_backdrop")!, pier = Resources.Art("title_pier")!, tile = Resources.Art("board_tile_0")!;
+        var large = cache.Get(title, 0.5f, slack: 1.3f);
+        var packed = cache.Get(tile, 1, slack: 1.3f);
+        Assert.False(large.Texture.IsShared);
+        title.LetGo();
+        tile.LetGo();
+        cache.TakeFinished();
+
+        // Only a picture with a texture of its own gives memory back; one on a shared page stays where it is.
+        var again = cache.Get(title, 0.5f, slack: 1.3f);
+        Assert.NotSame(large, again);
+        Assert.Same(packed, cache.Get(tile, 1, slack: 1.3f));
+
+        // Shown again, it is kept when other art is let go.
+        pier.LetGo();
+        cache.TakeFinished();
+        Assert.Same(again, cache.Get(title, 0.5f, slack: 1.3f));
+    }
+
     [Theory]
     [InlineData("short", 1, false)]
     [InlineData("a few more words here", 2, false)]

@@ -20,6 +20,7 @@ internal sealed class ArtCache(Atlas atlas, Atlas particles) : IDisposable
     private readonly Dictionary<Art, Entry> entries = [];
     private readonly Dictionary<Art, Patch> textures = [];
     private BackgroundRasterizer? background;
+    private int lettingGo = Art.LettingGo;
 
     public bool IsWorkingAhead => background is { Outstanding: > 0 };
 
@@ -39,6 +40,7 @@ internal sealed class ArtCache(Atlas atlas, Atlas particles) : IDisposable
     public Patch Get(Art art, float density, float slack, bool forParticles = false)
     {
         var entry = EntryOf(art);
+        art.IsLetGo = false;
 
         // Art whose size is animated would be drawn anew at every size; from here on it doubles.
         bool coarse = entry.CountFor(forParticles) >= ExactDensities;
@@ -82,9 +84,15 @@ internal sealed class ArtCache(Atlas atlas, Atlas particles) : IDisposable
     public Patch GetTexture(Art art, float density) =>
         textures.TryGetValue(art, out var patch) ? patch : textures[art] = atlas.Alone(Rasterizer.Draw(art, density));
 
-    /// <summary>Takes in as much of what the background has finished as fits a frame.</summary>
+    /// <summary>Lets go of the art let go since the last frame, and takes in as much of what the background has finished as fits a frame.</summary>
     public void TakeFinished()
     {
+        if (lettingGo != Art.LettingGo)
+        {
+            lettingGo = Art.LettingGo;
+            LetGo();
+        }
+
         long start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < UploadTimeInAFrame && background is not null && background.TryTake(out var finished))
         {
@@ -107,6 +115,23 @@ internal sealed class ArtCache(Atlas atlas, Atlas particles) : IDisposable
         foreach (var patch in entries.Values.SelectMany(entry => entry.Pictures).Select(picture => picture.Patch).Concat(textures.Values))
         {
             patch.Texture.Dispose();
+        }
+    }
+
+    // A picture packed with others gives no memory back, and would only take new room when the art is shown again.
+    private void LetGo()
+    {
+        foreach (var (art, entry) in entries)
+        {
+            if (art.IsLetGo)
+            {
+                foreach (var picture in entry.Pictures.Where(picture => !picture.Patch.Texture.IsShared))
+                {
+                    picture.Patch.Texture.Dispose();
+                }
+
+                entry.Pictures.RemoveAll(picture => !picture.Patch.Texture.IsShared);
+            }
         }
     }
 

@@ -15,6 +15,9 @@ internal class Texture(SKImage? image) : IDisposable
 
     public SKShader RepeatingShader => repeatingShader ??= Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Clamp, Smooth);
 
+    /// <summary>Whether other pictures lie on the same texture, which therefore outlives each of them.</summary>
+    public virtual bool IsShared => false;
+
     private SKImage Image => image ??= Snapshot();
 
     public virtual void Dispose() => DropImage();
@@ -95,6 +98,8 @@ internal sealed class Atlas(GRContext? context) : IDisposable
     {
         private readonly List<Shelf> shelves = [];
         private int used;
+
+        public override bool IsShared => true;
 
         public Patch? TryAdd(SKImage image)
         {

@@ -12,6 +12,9 @@ public sealed partial class UI_Main
     // Loading takes only a few frames, so the picture stays a moment over the screen that follows. It takes no input by then.
     private const float LingerSeconds = 0.5f, FadeSeconds = 0.2f;
 
+    /// <summary>The start of the names of the art that only the title shows.</summary>
+    private const string OwnArt = "title_";
+
     private Node picture = null!;
 
     public static Node Build()
@@ -42,6 +45,14 @@ public sealed partial class UI_Main
         picture.Faded(1).Active = true;
     }
 
+    // The title is shown once, at the start: what only it shows is let go once it has faded.
     protected override void OnDisable() =>
-        picture.FadeTo(0, FadeSeconds).Eased(Ease.InQuad).Delayed(LingerSeconds).OnComplete(() => picture.Active = false);
+        picture.FadeTo(0, FadeSeconds).Eased(Ease.InQuad).Delayed(LingerSeconds).OnComplete(() =>
+        {
+            picture.Active = false;
+            foreach (var art in App.Host.Resources.Art.Values.Where(art => art.Name.StartsWith(OwnArt, StringComparison.Ordinal)))
+            {
+                art.LetGo();
+            }
+        });
 }
