@@ -10,14 +10,15 @@ internal static partial class FreedMemory
 {
     // The C library's name for the size from which a block is mapped from the system on its own.
     private const int MapThresholdOption = -3;
-    private const int MapFrom = 256 << 10;
+    private const int MapFrom = 2 << 20;
 
     private static bool unavailable = !OperatingSystem.IsLinux();
 
     /// <summary>
-    /// Has large blocks, such as the pixels of pictures and textures, mapped from the system each on its own, so that freeing one
-    /// gives it straight back. Left to itself the C library raises that size to the largest block freed so far, and the heap then
-    /// fills with the holes that pictures leave. Called before the window opens.
+    /// Has large blocks, such as the pixels of big pictures and of texture pages, mapped from the system each on its own, so that
+    /// freeing one gives it straight back. Left to itself the C library raises that size to the largest block freed so far, and the
+    /// heap then fills with the holes that pictures leave. Smaller blocks, among them what a frame's drawing asks for and frees
+    /// again, stay in the heap: mapping each of those anew costs a frame several milliseconds. Called before the window opens.
     /// </summary>
     public static void MapLargeBlocksAlone() => Call(() => MallOpt(MapThresholdOption, MapFrom));
 
