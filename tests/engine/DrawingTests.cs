@@ -91,6 +91,38 @@ public sealed class DrawingTests : EngineTest
         Assert.Same(spark, cache.Get(Named("fx_spark"), 0.3f, slack: 2.2f, forParticles: true));
     }
 
+    [Fact]
+    public void TextSharesPagesAndTextLongUnseenGivesItsRoomBack()
+    {
+        Ui.Holding(Enumerable.Range(0, 20).Select(i => NodeOf(new Label($"{i}") { FontSize = 24, OutlineWidth = 2 }).At(-250 + 120 * (i % 5), -400 + 150 * (i / 5))));
+        using var renderer = new Renderer();
+        Draw(renderer);
+        Assert.Equal(1, renderer.DrawCalls);
+
+        using var cache = new PictureCache();
+        Patch Text(string text) => cache.Get(new Label(text), new TextLook(new Label(text).Request, 24, Color.White, Color.Black, 2, 0));
+        void Wait(int seconds, string? seen = null)
+        {
+            for (int i = 0; i < seconds * Clock.StepsPerSecond; i++)
+            {
+                _ = seen is null ? null : Text(seen);
+                cache.EndFrame();
+            }
+        }
+
+        var gone = Text("gone");
+        var kept = Text("kept");
+        Assert.Same(gone.Texture, kept.Texture);
+        Wait(11, seen: "kept");
+        var shorter = Text("gon");
+        Assert.Equal((gone.Texture, gone.Corner), (shorter.Texture, shorter.Corner));
+        Assert.Same(kept, Text("kept"));
+
+        // A page that holds nothing more is let go, and the next text starts a new one.
+        Wait(11);
+        Assert.NotSame(gone.Texture, Text("new").Texture);
+    }
+
     [Theory]
     [InlineData("short", 1, false)]
     [InlineData("a few more words here", 2, false)]

@@ -85,6 +85,20 @@ internal sealed class Atlas(GRContext? context) : IDisposable
         }
     }
 
+    /// <summary>Gives up a picture: its room on a page is there for the next, and a page that holds none is let go.</summary>
+    public void Release(Patch patch)
+    {
+        if (patch.Texture is not Page page)
+        {
+            patch.Texture.Dispose();
+        }
+        else if (page.Remove(patch) == 0)
+        {
+            pages.Remove(page);
+            page.Dispose();
+        }
+    }
+
     public void Dispose()
     {
         pages.ForEach(page => page.Dispose());
@@ -95,11 +109,13 @@ internal sealed class Atlas(GRContext? context) : IDisposable
     {
         private readonly List<Shelf> shelves = [];
         private int used;
+        private int pictures;
 
         public Patch? TryAdd(SKImage image)
         {
             int width = image.Width + 2 * Gutter, height = image.Height + 2 * Gutter;
-            var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 1.4f + 4 && s.Filled + width <= PageSide);
+            int left = -1;
+            var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 1.4f + 4 && (left = s.Room(width)) >= 0);
             if (shelf is null)
             {
                 if (used + height > PageSide)
@@ -109,16 +125,26 @@ internal sealed class Atlas(GRContext? context) : IDisposable
 
                 shelves.Add(shelf = new Shelf(used, height));
                 used += height;
+                left = shelf.Room(width);
             }
 
             // Without its snapshot the page is drawn on in place. The gutter repeats the edge, so tiles meet without a seam.
             DropImage();
-            var corner = new Vector2(shelf.Filled + Gutter, shelf.Top + Gutter);
+            shelf.Take(left, width);
+            pictures++;
+            var corner = new Vector2(left + Gutter, shelf.Top + Gutter);
             using var edges = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateTranslation(corner.X, corner.Y));
             using var paint = new SKPaint { Shader = edges, BlendMode = SKBlendMode.Src };
-            surface.Canvas.DrawRect(shelf.Filled, shelf.Top, width, height, paint);
-            shelf.Filled += width;
+            surface.Canvas.DrawRect(left, shelf.Top, width, height, paint);
             return new Patch(this, corner, new Vector2(image.Width, image.Height));
+        }
+
+        /// <summary>Frees the patch's room, and answers how many pictures the page still holds.</summary>
+        public int Remove(Patch patch)
+        {
+            int top = (int)patch.Corner.Y - Gutter;
+            shelves.Find(shelf => shelf.Top == top)!.Give((int)patch.Corner.X - Gutter, (int)patch.Size.X + 2 * Gutter);
+            return --pictures;
         }
 
         public override void Dispose()
@@ -130,8 +156,72 @@ internal sealed class Atlas(GRContext? context) : IDisposable
         protected override SKImage Snapshot() => surface.Snapshot();
     }
 
+    /// <summary>A row of pictures of about one height, filled from the left. Room given back is taken again by pictures that fit it.</summary>
     private sealed record Shelf(int Top, int Height)
     {
-        public int Filled { get; set; }
+        private readonly List<(int Left, int Width)> gaps = [];
+        private int filled;
+
+        /// <summary>Where a picture that wide would go; -1 when it does not fit.</summary>
+        public int Room(int width)
+        {
+            foreach (var gap in gaps)
+            {
+                if (gap.Width >= width)
+                {
+                    return gap.Left;
+                }
+            }
+
+            return filled + width <= PageSide ? filled : -1;
+        }
+
+        public void Take(int left, int width)
+        {
+            if (left == filled)
+            {
+                filled += width;
+                return;
+            }
+
+            int index = gaps.FindIndex(gap => gap.Left == left);
+            var gap = gaps[index];
+            if (gap.Width == width)
+            {
+                gaps.RemoveAt(index);
+            }
+            else
+            {
+                gaps[index] = (left + width, gap.Width - width);
+            }
+        }
+
+        public void Give(int left, int width)
+        {
+            // Kept in order, and joined with the gaps on either side and with the room at the end.
+            int index = gaps.FindIndex(gap => gap.Left > left);
+            index = index < 0 ? gaps.Count : index;
+            if (index > 0 && gaps[index - 1].Left + gaps[index - 1].Width == left)
+            {
+                index--;
+                (left, width) = (gaps[index].Left, gaps[index].Width + width);
+                gaps.RemoveAt(index);
+            }
+
+            if (index < gaps.Count && left + width == gaps[index].Left)
+            {
+                width += gaps[index].Width;
+                gaps.RemoveAt(index);
+            }
+
+            if (left + width == filled)
+            {
+                filled = left;
+            }
+            else
+            {
+                gaps.Insert(index, (left, width));
+            }
+        }
     }
 }

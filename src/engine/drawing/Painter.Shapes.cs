@@ -108,7 +108,7 @@ internal sealed partial class Painter
         }
 
         batch.Use(patch.Texture.Shader, label.Additive);
-        batch.Quad(matrix, new Rect(0, -patch.Size.Y, patch.Size.X, 0), default, patch.Size, (label.IsTinted ? color : Color.White.WithAlpha(color.A)).ToSkia());
+        batch.Quad(matrix, new Rect(0, -patch.Size.Y, patch.Size.X, 0), patch.Corner, patch.Corner + patch.Size, (label.IsTinted ? color : Color.White.WithAlpha(color.A)).ToSkia());
     }
 
     private void PaintParticles(ParticleSystem system, ReadOnlySpan<Patch?> frames, in DrawState state, Color color)

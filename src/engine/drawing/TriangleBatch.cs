@@ -31,6 +31,9 @@ internal sealed unsafe partial class TriangleBatch : IDisposable
 
     public SKCanvas Canvas { get; set; } = null!;
 
+    /// <summary>The draws made so far.</summary>
+    public int Calls { get; private set; }
+
     /// <summary>Chooses the look of the triangles that follow; without a shader they are plain colour.</summary>
     public void Use(SKShader? shader, bool additive, Shade shade = Shade.Plain)
     {
@@ -73,6 +76,7 @@ internal sealed unsafe partial class TriangleBatch : IDisposable
             return;
         }
 
+        Calls++;
         paint.Shader = look.Shader;
         paint.BlendMode = look.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         paint.ColorFilter = look.Shade switch { Shade.Gray => GrayFilter, Shade.Bright => BrightFilter, _ => null };
