@@ -92,6 +92,24 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void DrawsThatTouchNothingInBetweenShareACallAndOverlapsKeepTheirOrder()
+    {
+        // In tree order: a red square, a piece over its corner, a red square far off, a piece far off, a red square over the first piece.
+        Ui.Holding(
+            Square(Red, 100).At(-200, 0),
+            Picture("item_01", 100).At(-150, 0),
+            Square(Red, 100).At(200, 300),
+            Picture("item_01", 100).At(200, -300),
+            Square(Red, 100).At(-100, 0));
+        using var renderer = new Renderer();
+        Draw(renderer);
+        Assert.Equal(3, renderer.DrawCalls);
+        Assert.Equal([0xFF0000, 0xFF0000, 0xFF0000], new[] { At(-240, 0), At(-110, 0), At(200, 300) });
+        Assert.NotEqual(0xFF0000, At(-180, 0));
+        Assert.NotEqual(0, At(200, -300));
+    }
+
+    [Fact]
     public void TextSharesPagesAndTextLongUnseenGivesItsRoomBack()
     {
         Ui.Holding(Enumerable.Range(0, 20).Select(i => NodeOf(new Label($"{i}") { FontSize = 24, OutlineWidth = 2 }).At(-250 + 120 * (i % 5), -400 + 150 * (i / 5))));
