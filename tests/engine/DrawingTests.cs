@@ -141,6 +141,26 @@ public sealed class DrawingTests : EngineTest
         Assert.NotSame(gone.Texture, Text("new").Texture);
     }
 
+    [Fact]
+    public void ARingDrawsOnlyWhatCanShowAndLooksAsItDidWhole()
+    {
+        using Atlas pages = new(), particlePages = new();
+        using var cache = new ArtCache(pages, particlePages);
+        var patch = cache.Get(Resources.Art("fx_rainbow_ring")!, 2, slack: 1.3f);
+        Assert.InRange(patch.Shape!.Sum(part => part.Width * part.Height) / (patch.Size.X * patch.Size.Y), 0.3f, 0.8f);
+        Assert.DoesNotContain(patch.Shape!, part => part.Contains(patch.Size / 2));
+
+        // A sprite that is not quite full is drawn as one rectangle, and so shows what the parts must add up to.
+        Ui.Holding(Square(Blue, 640), Picture(out var ring, "fx_rainbow_ring", 500, 500).At(13.3f, 7.7f).Turned(10));
+        using var renderer = new Renderer();
+        Draw(renderer);
+        uint[] shaped = [.. pixels];
+        ring.FillAmount = 0.99999f;
+        Draw(renderer);
+        Assert.All(shaped.Zip(pixels), pair => Assert.InRange(
+            Enumerable.Range(0, 4).Max(channel => Math.Abs((int)((pair.First >> (8 * channel)) & 255) - (int)((pair.Second >> (8 * channel)) & 255))), 0, 2));
+    }
+
     [Theory]
     [InlineData("short", 1, false)]
     [InlineData("a few more words here", 2, false)]

@@ -31,7 +31,11 @@ internal class Texture(SKImage? image) : IDisposable
 }
 
 /// <summary>A picture's place on a texture, in pixels with y pointing down.</summary>
-internal sealed record Patch(Texture Texture, Vector2 Corner, Vector2 Size);
+internal sealed record Patch(Texture Texture, Vector2 Corner, Vector2 Size)
+{
+    /// <summary>The parts of the picture that can show, from its corner; null for all of it. See <see cref="Rasterizer.ShapeOf"/>.</summary>
+    public Rect[]? Shape { get; init; }
+}
 
 /// <summary>Keeps pictures where the device can draw them: small ones packed on shared pages, so that they draw in one batch.</summary>
 internal sealed class Atlas(GRContext? context) : IDisposable
@@ -49,16 +53,18 @@ internal sealed class Atlas(GRContext? context) : IDisposable
     }
 
     /// <summary>Takes the image over. The patch's texture is the caller's to dispose.</summary>
-    public Patch Alone(SKImage image)
+    /// <param name="shaped">Whether the patch is to know which of its parts can show.</param>
+    public Patch Alone(SKImage image, bool shaped = false)
     {
         var size = new Vector2(image.Width, image.Height);
+        var shape = shaped ? Rasterizer.ShapeOf(image) : null;
         if (context is not null && image.ToTextureImage(context) is { } uploaded)
         {
             image.Dispose();
             image = uploaded;
         }
 
-        return new Patch(new Texture(image), Vector2.Zero, size);
+        return new Patch(new Texture(image), Vector2.Zero, size) { Shape = shape };
     }
 
     /// <summary>Takes the image over.</summary>
@@ -66,22 +72,23 @@ internal sealed class Atlas(GRContext? context) : IDisposable
     {
         if (Math.Max(image.Width, image.Height) > LargestPacked)
         {
-            return Alone(image);
+            return Alone(image, shaped: true);
         }
 
         using (image)
         {
+            var shape = Rasterizer.ShapeOf(image);
             foreach (var page in pages)
             {
                 if (page.TryAdd(image) is { } patch)
                 {
-                    return patch;
+                    return patch with { Shape = shape };
                 }
             }
 
             var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888);
             pages.Add(new Page(context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: false, info)));
-            return pages[^1].TryAdd(image)!;
+            return pages[^1].TryAdd(image)! with { Shape = shape };
         }
     }
 
