@@ -53,11 +53,10 @@ internal sealed class Atlas(GRContext? context) : IDisposable
     }
 
     /// <summary>Takes the image over. The patch's texture is the caller's to dispose.</summary>
-    /// <param name="shaped">Whether the patch is to know which of its parts can show.</param>
-    public Patch Alone(SKImage image, bool shaped = false)
+    /// <param name="shape">The parts of the image that can show, if it is known.</param>
+    public Patch Alone(SKImage image, Rect[]? shape = null)
     {
         var size = new Vector2(image.Width, image.Height);
-        var shape = shaped ? Rasterizer.ShapeOf(image) : null;
         if (context is not null && image.ToTextureImage(context) is { } uploaded)
         {
             image.Dispose();
@@ -68,16 +67,16 @@ internal sealed class Atlas(GRContext? context) : IDisposable
     }
 
     /// <summary>Takes the image over.</summary>
-    public Patch Pack(SKImage image)
+    /// <param name="shape">The parts of the image that can show: see <see cref="Rasterizer.ShapeOf"/>.</param>
+    public Patch Pack(SKImage image, Rect[]? shape)
     {
         if (Math.Max(image.Width, image.Height) > LargestPacked)
         {
-            return Alone(image, shaped: true);
+            return Alone(image, shape);
         }
 
         using (image)
         {
-            var shape = Rasterizer.ShapeOf(image);
             foreach (var page in pages)
             {
                 if (page.TryAdd(image) is { } patch)

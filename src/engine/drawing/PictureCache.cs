@@ -34,13 +34,14 @@ internal sealed class PictureCache : IDisposable
     public ArtCache Art { get; }
 
     /// <summary>One clear pixel of the atlas.</summary>
-    public Patch Blank => field ??= atlas.Pack(Rasterizer.Blank());
+    public Patch Blank => field ??= atlas.Pack(Rasterizer.Blank(), shape: null);
 
     public Patch Get(Label label, in TextLook look)
     {
         if (!texts.TryGetValue(look, out var text))
         {
-            texts[look] = text = new TextPicture(textAtlas.Pack(Rasterizer.Draw(label.Layout, look)));
+            var image = Rasterizer.Draw(label.Layout, look);
+            texts[look] = text = new TextPicture(textAtlas.Pack(image, Rasterizer.ShapeOf(image)));
         }
 
         text.LastSeen = frame;

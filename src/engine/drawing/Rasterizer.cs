@@ -70,7 +70,7 @@ internal static class Rasterizer
     /// <summary>
     /// Cells of a grid over the picture, in its pixels with y pointing down, that hold every pixel that drawing it with smooth
     /// sampling can colour. Neighbouring cells share whole edges, so that turned or scaled they still meet without a crack.
-    /// Null when the picture is too small to be worth more triangles, or when it would be little less.
+    /// Null when the picture is too small to be worth more triangles, or when it would be little less. Safe on any thread.
     /// </summary>
     public static Rect[]? ShapeOf(SKImage image)
     {
@@ -86,19 +86,27 @@ internal static class Rasterizer
             int columns = Math.Clamp(width / CellSide, 2, MostCells), rows = Math.Clamp(height / CellSide, 2, MostCells);
             int[] columnOf = CellsOf(width, columns), rowOf = CellsOf(height, rows);
             var shows = new bool[rows, columns];
+            var inRow = new bool[columns];
             var alpha = pixels.GetPixelSpan();
             for (int y = 0; y < height; y++)
             {
+                // A pixel within one of an inked one, either way, may be coloured by smooth sampling.
                 var row = alpha.Slice(y * pixels.RowBytes, width * 4);
+                bool any = false;
                 for (int x = 0; x < width; x++)
                 {
-                    // A pixel within one of an inked one, either way, may be coloured by smooth sampling.
                     if (row[(x * 4) + 3] != 0)
                     {
-                        foreach (int r in (ReadOnlySpan<int>)[rowOf[Math.Max(0, y - 1)], rowOf[y], rowOf[Math.Min(height - 1, y + 1)]])
-                        {
-                            shows[r, columnOf[Math.Max(0, x - 1)]] = shows[r, columnOf[x]] = shows[r, columnOf[Math.Min(width - 1, x + 1)]] = true;
-                        }
+                        inRow[columnOf[Math.Max(0, x - 1)]] = inRow[columnOf[x]] = inRow[columnOf[Math.Min(width - 1, x + 1)]] = any = true;
+                    }
+                }
+
+                for (int c = 0; any && c < columns; c++)
+                {
+                    if (inRow[c])
+                    {
+                        shows[rowOf[Math.Max(0, y - 1)], c] = shows[rowOf[y], c] = shows[rowOf[Math.Min(height - 1, y + 1)], c] = true;
+                        inRow[c] = false;
                     }
                 }
             }
