@@ -115,6 +115,76 @@ public sealed class DrawingTests : EngineTest
         Assert.Same(again, cache.Get(title, 0.5f, slack: 1.3f));
     }
 
+    [Fact]
+    public void DrawsThatTouchNothingInBetweenShareACallAndOverlapsKeepTheirOrder()
+    {
+        // In tree order: a red square, a piece over its corner, a red square far off, a piece far off, a red square over the first piece.
+        Ui.Holding(
+            Square(Red, 100).At(-200, 0),
+            Picture("item_01", 100).At(-150, 0),
+            Square(Red, 100).At(200, 300),
+            Picture("item_01", 100).At(200, -300),
+            Square(Red, 100).At(-100, 0));
+        using var renderer = new Renderer();
+        Draw(renderer);
+        Assert.Equal(3, renderer.DrawCalls);
+        Assert.Equal([0xFF0000, 0xFF0000, 0xFF0000], new[] { At(-240, 0), At(-110, 0), At(200, 300) });
+        Assert.NotEqual(0xFF0000, At(-180, 0));
+        Assert.NotEqual(0, At(200, -300));
+    }
+
+    [Fact]
+    public void TextSharesPagesAndTextLongUnseenGivesItsRoomBack()
+    {
+        Ui.Holding(Enumerable.Range(0, 20).Select(i => NodeOf(new Label($"{i}") { FontSize = 24, OutlineWidth = 2 }).At(-250 + 120 * (i % 5), -400 + 150 * (i / 5))));
+        using var renderer = new Renderer();
+        Draw(renderer);
+        Assert.Equal(1, renderer.DrawCalls);
+
+        using var cache = new PictureCache();
+        Patch Text(string text) => cache.Get(new Label(text), new TextLook(new Label(text).Request, 24, Color.White, Color.Black, 2, 0));
+        void Wait(int seconds, string? seen = null)
+        {
+            for (int i = 0; i < seconds * Clock.StepsPerSecond; i++)
+            {
+                _ = seen is null ? null : Text(seen);
+                cache.EndFrame();
+            }
+        }
+
+        var gone = Text("gone");
+        var kept = Text("kept");
+        Assert.Same(gone.Texture, kept.Texture);
+        Wait(11, seen: "kept");
+        var shorter = Text("gon");
+        Assert.Equal((gone.Texture, gone.Corner), (shorter.Texture, shorter.Corner));
+        Assert.Same(kept, Text("kept"));
+
+        // A page that holds nothing more is let go, and the next text starts a new one.
+        Wait(11);
+        Assert.NotSame(gone.Texture, Text("new").Texture);
+    }
+
+    [Fact]
+    public void ARingDrawsOnlyWhatCanShowAndLooksAsItDidWhole()
+    {
+        using Atlas pages = new(), particlePages = new();
+        using var cache = new ArtCache(pages, particlePages);
+        var patch = cache.Get(Resources.Art("fx_rainbow_ring")!, 2, slack: 1.3f);
+        Assert.InRange(patch.Shape!.Sum(part => part.Width * part.Height) / (patch.Size.X * patch.Size.Y), 0.3f, 0.8f);
+        Assert.DoesNotContain(patch.Shape!, part => part.Contains(patch.Size / 2));
+
+        // A sprite that is not quite full is drawn as one rectangle, and so shows what the parts must add up to.
+        Ui.Holding(Square(Blue, 640), Picture(out var ring, "fx_rainbow_ring", 500, 500).At(13.3f, 7.7f).Turned(10));
+        using var renderer = new Renderer();
+        Draw(renderer);
+        uint[] shaped = [.. pixels];
+        ring.FillAmount = 0.99999f;
+        Draw(renderer);
+        Assert.All(shaped.Zip(pixels), pair => Assert.InRange(
+            Enumerable.Range(0, 4).Max(channel => Math.Abs((int)((pair.First >> (8 * channel)) & 255) - (int)((pair.Second >> (8 * channel)) & 255))), 0, 2));
+    }
+
     [Theory]
     [InlineData("short", 1, false)]
     [InlineData("a few more words here", 2, false)]

@@ -68,7 +68,8 @@ internal sealed class ArtCache(Atlas atlas, Atlas particles) : IDisposable
         density = coarse ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(density))) : density;
         if (nearest is null || background is null)
         {
-            return entry.Add(density, forParticles, AtlasFor(forParticles).Pack(Rasterizer.Draw(art, density)));
+            var image = Rasterizer.Draw(art, density);
+            return entry.Add(density, forParticles, AtlasFor(forParticles).Pack(image, Rasterizer.ShapeOf(image)));
         }
 
         if (!entry.IsAwaited && !MakesDo)
@@ -104,7 +105,7 @@ internal sealed class ArtCache(Atlas atlas, Atlas particles) : IDisposable
             }
             else if (finished.Image is not null)
             {
-                entry.Add(finished.Density, finished.ForParticles, AtlasFor(finished.ForParticles).Pack(finished.Image));
+                entry.Add(finished.Density, finished.ForParticles, AtlasFor(finished.ForParticles).Pack(finished.Image, finished.Shape));
             }
         }
     }

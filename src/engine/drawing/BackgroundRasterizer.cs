@@ -7,7 +7,7 @@ namespace Brindlecove.Engine;
 internal sealed class BackgroundRasterizer : IDisposable
 {
     private readonly BlockingCollection<(Art Art, float Density, bool ForParticles)>[] queues = [[], []];
-    private readonly ConcurrentQueue<(Art Art, float Density, bool ForParticles, SKImage? Image)> finished = [];
+    private readonly ConcurrentQueue<(Art Art, float Density, bool ForParticles, SKImage? Image, Rect[]? Shape)> finished = [];
     private readonly CancellationTokenSource stop = new();
     private readonly Thread[] threads;
 
@@ -26,8 +26,8 @@ internal sealed class BackgroundRasterizer : IDisposable
         queues[urgent ? 0 : 1].Add((art, density, forParticles));
     }
 
-    /// <summary>The image is null for art that could not be drawn.</summary>
-    public bool TryTake(out (Art Art, float Density, bool ForParticles, SKImage? Image) picture)
+    /// <summary>The image is null for art that could not be drawn. The shape is the one <see cref="Rasterizer.ShapeOf"/> finds.</summary>
+    public bool TryTake(out (Art Art, float Density, bool ForParticles, SKImage? Image, Rect[]? Shape) picture)
     {
         bool taken = finished.TryDequeue(out picture);
         Outstanding -= taken ? 1 : 0;
@@ -64,7 +64,8 @@ internal sealed class BackgroundRasterizer : IDisposable
             while (true)
             {
                 BlockingCollection<(Art Art, float Density, bool ForParticles)>.TakeFromAny(queues, out var job, stop.Token);
-                finished.Enqueue((job.Art, job.Density, job.ForParticles, TryDraw(job.Art, job.Density)));
+                var image = TryDraw(job.Art, job.Density);
+                finished.Enqueue((job.Art, job.Density, job.ForParticles, image, image is null ? null : Rasterizer.ShapeOf(image)));
             }
         }
         catch (OperationCanceledException)

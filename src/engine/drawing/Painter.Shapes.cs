@@ -5,6 +5,8 @@ namespace Brindlecove.Engine;
 // The triangles of each kind of drawable.
 internal sealed partial class Painter
 {
+    private const float ShapedArea = 128 * 128;
+
     private static int FrameOf(ParticleSystem system, in Particle particle) =>
         Math.Clamp(system.AnimateFrames ? (int)(particle.Age / particle.Lifetime * system.FrameCount) : particle.Frame, 0, system.FrameCount - 1);
 
@@ -53,8 +55,14 @@ internal sealed partial class Painter
             return;
         }
 
-        var shown = sprite.Fill == FillDirection.BottomToTop ? new Rect(0, 0, size.X, size.Y * fill) : new Rect(0, 0, size.X * fill, size.Y);
         var art = sprite.Art!;
+        if (fill >= 1 && art.Slice == Vector4.Zero)
+        {
+            PaintPatch(patch, placed, new Rect(0, 0, size.X, size.Y), color);
+            return;
+        }
+
+        var shown = sprite.Fill == FillDirection.BottomToTop ? new Rect(0, 0, size.X, size.Y * fill) : new Rect(0, 0, size.X * fill, size.Y);
         var (left, top, right, bottom) = (art.Slice.X, art.Slice.Y, art.Slice.Z, art.Slice.W);
         float corner = Math.Min(sprite.UnitsPerPixel, Math.Min(size.X / (left + right), size.Y / (top + bottom)));
         ReadOnlySpan<float> xs = [0, left * corner, size.X - right * corner, size.X], us = [0, left, art.Size.X - right, art.Size.X];
@@ -72,6 +80,26 @@ internal sealed partial class Painter
                     batch.Quad(placed, part, patch.Corner + from * pixels, patch.Corner + to * pixels, color);
                 }
             }
+        }
+    }
+
+    /// <summary>The whole of a picture over a rectangle, or only the parts of it that can show.</summary>
+    private void PaintPatch(Patch patch, in Matrix3x2 matrix, Rect area, SKColor color)
+    {
+        // A picture drawn small is not worth the triangles.
+        if (patch.Shape is not { } shape || Math.Abs(matrix.GetDeterminant()) * area.Width * area.Height < ShapedArea)
+        {
+            batch.Quad(matrix, area, patch.Corner, patch.Corner + patch.Size, color);
+            return;
+        }
+
+        // The shape's rows count down from the top of the area.
+        var scale = area.Size / patch.Size;
+        foreach (var part in shape)
+        {
+            var placed = new Rect(
+                area.Left + (part.Left * scale.X), area.Top - (part.Top * scale.Y), area.Left + (part.Right * scale.X), area.Top - (part.Bottom * scale.Y));
+            batch.Quad(matrix, placed, patch.Corner + new Vector2(part.Left, part.Bottom), patch.Corner + new Vector2(part.Right, part.Top), color);
         }
     }
 
@@ -108,7 +136,7 @@ internal sealed partial class Painter
         }
 
         batch.Use(patch.Texture.Shader, label.Additive);
-        batch.Quad(matrix, new Rect(0, -patch.Size.Y, patch.Size.X, 0), default, patch.Size, (label.IsTinted ? color : Color.White.WithAlpha(color.A)).ToSkia());
+        PaintPatch(patch, matrix, new Rect(0, -patch.Size.Y, patch.Size.X, 0), (label.IsTinted ? color : Color.White.WithAlpha(color.A)).ToSkia());
     }
 
     private void PaintParticles(ParticleSystem system, ReadOnlySpan<Patch?> frames, in DrawState state, Color color)
@@ -129,7 +157,7 @@ internal sealed partial class Painter
             var tint = particle.Color * color;
             tint = tint.WithAlpha(tint.A * (system.AlphaOverLife?.Evaluate(life) ?? 1));
             batch.Use(patch.Texture.Shader, system.Additive);
-            batch.Quad(matrix, Rect.Around(default, patch.Size * (width / patch.Size.X)), patch.Corner, patch.Corner + patch.Size, tint.ToSkia());
+            PaintPatch(patch, matrix, Rect.Around(default, patch.Size * (width / patch.Size.X)), tint.ToSkia());
         }
     }
 

@@ -21,6 +21,9 @@ internal sealed partial class Painter(GRContext? context) : IDisposable
 
     public bool IsWorkingAhead => pictures.Art.IsWorkingAhead || rehearsals.Count > 0;
 
+    /// <summary>The batches drawn so far.</summary>
+    public int Calls => batch.Calls;
+
     private SKCanvas Canvas => batch.Canvas;
 
     public void BeginFrame(SKCanvas canvas, Rect newViewport)

@@ -2,34 +2,46 @@ using SkiaSharp;
 
 namespace Brindlecove.Engine;
 
-/// <summary>All the pixels a renderer holds for one size of screen. Art is kept; text is dropped when it has long been unseen.</summary>
+/// <summary>
+/// All the pixels a renderer holds for one size of screen. Art is kept; text is dropped when it has long been unseen. Text has
+/// pages of its own, whose room is taken again by later text, so that the labels of a screen draw in a handful of calls.
+/// </summary>
 internal sealed class PictureCache : IDisposable
 {
     private const int FramesTextIsKept = 600;
 
     private readonly Atlas atlas;
     private readonly Atlas particleAtlas;
+    private readonly Atlas textAtlas;
     private readonly Dictionary<TextLook, TextPicture> texts = [];
     private (ArraySegment<byte> Jpeg, Patch Patch)? video;
     private int frame;
+
+    /// <summary>A cache whose pages are drawn on by the processor.</summary>
+    public PictureCache()
+        : this(null)
+    {
+    }
 
     public PictureCache(GRContext? context)
     {
         atlas = new Atlas(context);
         particleAtlas = new Atlas(context);
+        textAtlas = new Atlas(context);
         Art = new ArtCache(atlas, particleAtlas);
     }
 
     public ArtCache Art { get; }
 
     /// <summary>One clear pixel of the atlas.</summary>
-    public Patch Blank => field ??= atlas.Pack(Rasterizer.Blank());
+    public Patch Blank => field ??= atlas.Pack(Rasterizer.Blank(), shape: null);
 
     public Patch Get(Label label, in TextLook look)
     {
         if (!texts.TryGetValue(look, out var text))
         {
-            texts[look] = text = new TextPicture(atlas.Alone(Rasterizer.Draw(label.Layout, look)));
+            var image = Rasterizer.Draw(label.Layout, look);
+            texts[look] = text = new TextPicture(textAtlas.Pack(image, Rasterizer.ShapeOf(image)));
         }
 
         text.LastSeen = frame;
@@ -59,7 +71,7 @@ internal sealed class PictureCache : IDisposable
         {
             if (frame - text.LastSeen > FramesTextIsKept)
             {
-                text.Patch.Texture.Dispose();
+                textAtlas.Release(text.Patch);
                 texts.Remove(look);
             }
         }
@@ -69,13 +81,14 @@ internal sealed class PictureCache : IDisposable
     {
         foreach (var text in texts.Values)
         {
-            text.Patch.Texture.Dispose();
+            textAtlas.Release(text.Patch);
         }
 
         Art.Dispose();
         DropVideo();
         atlas.Dispose();
         particleAtlas.Dispose();
+        textAtlas.Dispose();
     }
 
     // Decoded straight to pixels: a lazily decoded image would leave its decoded planes in the library's cache, tens of megabytes

@@ -14,6 +14,10 @@ internal readonly record struct TextLook(TextRequest Request, float FontSize, Co
 internal static class Rasterizer
 {
     private const int LongestSide = 8192;
+    private const int ShapedSide = 64;
+    private const int CellSide = 32;
+    private const int MostCells = 8;
+    private const float MostOfAShape = 0.8f;
 
     /// <summary>Draws a piece of art at so many pixels to its unit. Safe on any thread.</summary>
     public static SKImage Draw(Art art, float density)
@@ -61,6 +65,68 @@ internal static class Rasterizer
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Cells of a grid over the picture, in its pixels with y pointing down, that hold every pixel that drawing it with smooth
+    /// sampling can colour. Neighbouring cells share whole edges, so that turned or scaled they still meet without a crack.
+    /// Null when the picture is too small to be worth more triangles, or when it would be little less. Safe on any thread.
+    /// </summary>
+    public static Rect[]? ShapeOf(SKImage image)
+    {
+        int width = image.Width, height = image.Height;
+        if (width < ShapedSide || height < ShapedSide || image.PeekPixels() is not { } pixels
+            || pixels.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        {
+            return null;
+        }
+
+        using (pixels)
+        {
+            int columns = Math.Clamp(width / CellSide, 2, MostCells), rows = Math.Clamp(height / CellSide, 2, MostCells);
+            int[] columnOf = CellsOf(width, columns), rowOf = CellsOf(height, rows);
+            var shows = new bool[rows, columns];
+            var inRow = new bool[columns];
+            var alpha = pixels.GetPixelSpan();
+            for (int y = 0; y < height; y++)
+            {
+                // A pixel within one of an inked one, either way, may be coloured by smooth sampling.
+                var row = alpha.Slice(y * pixels.RowBytes, width * 4);
+                bool any = false;
+                for (int x = 0; x < width; x++)
+                {
+                    if (row[(x * 4) + 3] != 0)
+                    {
+                        inRow[columnOf[Math.Max(0, x - 1)]] = inRow[columnOf[x]] = inRow[columnOf[Math.Min(width - 1, x + 1)]] = any = true;
+                    }
+                }
+
+                for (int c = 0; any && c < columns; c++)
+                {
+                    if (inRow[c])
+                    {
+                        shows[rowOf[Math.Max(0, y - 1)], c] = shows[rowOf[y], c] = shows[rowOf[Math.Min(height - 1, y + 1)], c] = true;
+                        inRow[c] = false;
+                    }
+                }
+            }
+
+            List<Rect> cells = [];
+            for (int r = 0; r < rows; r++)
+            {
+                for (int c = 0; c < columns; c++)
+                {
+                    if (shows[r, c])
+                    {
+                        cells.Add(new Rect(c * width / columns, r * height / rows, (c + 1) * width / columns, (r + 1) * height / rows));
+                    }
+                }
+            }
+
+            return cells.Count < MostOfAShape * rows * columns ? [.. cells] : null;
+        }
+
+        static int[] CellsOf(int length, int cells) => [.. Enumerable.Range(0, length).Select(at => ((at + 1) * cells - 1) / length)];
     }
 
     public static SKImage Blank()

@@ -31,6 +31,9 @@ public sealed class Renderer : IDisposable
 
     public bool IsWorkingAhead => painter.IsWorkingAhead;
 
+    /// <summary>How many batches of triangles the last frame drew.</summary>
+    internal int DrawCalls { get; private set; }
+
     /// <summary>A renderer for the current OpenGL context; null when that is not good enough.</summary>
     public static Renderer? TryCreateOpenGl(Func<string, nint> findFunction)
     {
@@ -118,6 +121,7 @@ public sealed class Renderer : IDisposable
         var (surface, _, width, height) = target!.Value;
         var canvas = surface.Canvas;
         var viewport = Letterbox(width, height);
+        int calls = painter.Calls;
         painter.BeginFrame(canvas, viewport);
         if (context is not null && painter.Rehearse())
         {
@@ -142,6 +146,7 @@ public sealed class Renderer : IDisposable
         }
 
         painter.EndFrame();
+        DrawCalls = painter.Calls - calls;
     }
 
     private void AddCamera(Camera camera)
