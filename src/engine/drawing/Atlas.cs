@@ -41,9 +41,9 @@ internal sealed record Patch(Texture Texture, Vector2 Corner, Vector2 Size)
 }
 
 /// <summary>Keeps pictures where the device can draw them: small ones packed on shared pages, so that they draw in one batch.</summary>
-internal sealed class Atlas(GRContext? context) : IDisposable
+/// <param name="pageSide">The width and height of a page, in pixels.</param>
+internal sealed class Atlas(GRContext? context, int pageSide = 1024) : IDisposable
 {
-    private const int PageSide = 1024;
     private const int LargestPacked = 320;
     private const int Gutter = 1;
 
@@ -88,8 +88,8 @@ internal sealed class Atlas(GRContext? context) : IDisposable
                 }
             }
 
-            var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888);
-            pages.Add(new Page(context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: false, info)));
+            var info = new SKImageInfo(pageSide, pageSide, SKColorType.Rgba8888);
+            pages.Add(new Page(context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: false, info), pageSide));
             return pages[^1].TryAdd(image)! with { Shape = shape };
         }
     }
@@ -114,7 +114,7 @@ internal sealed class Atlas(GRContext? context) : IDisposable
         pages.Clear();
     }
 
-    private sealed class Page(SKSurface surface) : Texture(null)
+    private sealed class Page(SKSurface surface, int side) : Texture(null)
     {
         private readonly List<Shelf> shelves = [];
         private int used;
@@ -126,17 +126,17 @@ internal sealed class Atlas(GRContext? context) : IDisposable
         {
             int width = image.Width + 2 * Gutter, height = image.Height + 2 * Gutter;
             int left = -1;
-            var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 1.4f + 4 && (left = s.Room(width)) >= 0);
+            var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 1.4f + 4 && (left = s.Room(width, side)) >= 0);
             if (shelf is null)
             {
-                if (used + height > PageSide)
+                if (used + height > side)
                 {
                     return null;
                 }
 
                 shelves.Add(shelf = new Shelf(used, height));
                 used += height;
-                left = shelf.Room(width);
+                left = shelf.Room(width, side);
             }
 
             // Without its snapshot the page is drawn on in place. The gutter repeats the edge, so tiles meet without a seam.
@@ -173,8 +173,8 @@ internal sealed class Atlas(GRContext? context) : IDisposable
         private readonly List<(int Left, int Width)> gaps = [];
         private int filled;
 
-        /// <summary>Where a picture that wide would go; -1 when it does not fit.</summary>
-        public int Room(int width)
+        /// <summary>Where a picture that wide would go on a page that wide; -1 when it does not fit.</summary>
+        public int Room(int width, int pageSide)
         {
             foreach (var gap in gaps)
             {
@@ -184,7 +184,7 @@ internal sealed class Atlas(GRContext? context) : IDisposable
                 }
             }
 
-            return filled + width <= PageSide ? filled : -1;
+            return filled + width <= pageSide ? filled : -1;
         }
 
         public void Take(int left, int width)

@@ -10,6 +10,9 @@ internal sealed class PictureCache : IDisposable
 {
     private const int FramesTextIsKept = 600;
 
+    // Smaller than the art's pages: text comes and goes, and a page is let go only when all of its text is.
+    private const int TextPageSide = 512;
+
     private readonly Atlas atlas;
     private readonly Atlas particleAtlas;
     private readonly Atlas textAtlas;
@@ -27,7 +30,7 @@ internal sealed class PictureCache : IDisposable
     {
         atlas = new Atlas(context);
         particleAtlas = new Atlas(context);
-        textAtlas = new Atlas(context);
+        textAtlas = new Atlas(context, TextPageSide);
         Art = new ArtCache(atlas, particleAtlas);
     }
 
