@@ -128,7 +128,7 @@ internal sealed class ArtCache(Atlas atlas, Atlas particles) : IDisposable
             {
                 foreach (var picture in entry.Pictures.Where(picture => !picture.Patch.Texture.IsShared))
                 {
-                    picture.Patch.Texture.Dispose();
+                    AtlasFor(picture.ForParticles).Release(picture.Patch);
                 }
 
                 entry.Pictures.RemoveAll(picture => !picture.Patch.Texture.IsShared);
