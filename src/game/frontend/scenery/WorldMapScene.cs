@@ -47,12 +47,12 @@ public sealed class WorldMapScene : Component
         scene.view.Moved += scene.ShowNearRows;
         scene.reach = Kit.VisibleSize.Y / 2 + list.LocalPosition.Y + PropReach;
 
-        var sky = NodeOf(new Block { Size = new Vector2(IslandWidth, 1600), Color = HighSky }).At(0, 1190);
-        scene.rows[0].Add(Picture("map_quay").At(0, -474).On(MapLayer.Crossing));
-        scene.rows[^1].Add(Group("Clouds", sky, Picture("map_cloud_bank").At(0, 130)).On(MapLayer.Crossing));
+        var sky = NodeOf(new Block { Size = new Vector2(MapMargins.Across(IslandWidth), 1600), Color = HighSky }).At(0, 1190);
+        scene.rows[0].Add(Picture("map_quay").At(0, -474).Holding(MapMargins.BesideQuay()).On(MapLayer.Crossing));
+        scene.rows[^1].Add(Group("Clouds", sky, Picture("map_cloud_bank").At(0, 130).Holding(MapMargins.BesideClouds())).On(MapLayer.Crossing));
 
-        // A window wider than the art shows the island as a strip.
-        var strip = new Pane { Clip = Rect.Around(Vector2.Zero, new Vector2(IslandWidth, 2 * Kit.VisibleSize.Y)) };
+        // A window wider than the art shows the sea on either side of the island.
+        var strip = new Pane { Clip = Rect.Around(Vector2.Zero, new Vector2(MapMargins.Across(IslandWidth), 2 * Kit.VisibleSize.Y)) };
         return Group("WorldMap", list, scene.Props.SharedEffects(), scene.BuildNight())
             .With(new UiRoot { FitWidth = true }, strip, scene.director, scene.daylight, scene);
     }
@@ -86,7 +86,7 @@ public sealed class WorldMapScene : Component
         Node Tile(float side) => Picture("map_ground_" + Regions[region], TileWidth + 2, RowHeight + 2).At(side * TileWidth / 2, 0);
         foreach (int row in Enumerable.Range(0, rows.Length).Where(row => RegionOf(row) == region))
         {
-            rows[row].Holding(Tile(-1), Tile(1));
+            rows[row].Holding([Tile(-1), Tile(1), .. MapMargins.Beside(row, Regions[region], Props)]);
             if (row % RowsPerCloud == 2)
             {
                 rows[row].Add(MapProps.Clouds());
