@@ -54,8 +54,10 @@ public static class MapMargins
         bool open = HalfShown > Edge + ShoreWidth;
         foreach (int side in (int[])[-1, 1])
         {
-            // The left shore is the right one turned half round, so that the two sides do not mirror each other.
-            yield return Picture("map_margin_" + region).At(side * (Edge + ShoreWidth / 2), 0).Scaled(side);
+            // The left shore is the right one turned half round, so that the two sides do not mirror each other; every other row turns
+            // it upside down, so that a shore repeats only every second row. It meets itself either way up.
+            float upright = row % 2 == 0 ? side : -side;
+            yield return Picture("map_margin_" + region).At(side * (Edge + ShoreWidth / 2), 0).Scaled(side, upright);
             if (open)
             {
                 yield return Picture("map_margin_sea").At(side * (Edge + ShoreWidth + OpenWidth / 2), 0).Scaled(side);
