@@ -81,7 +81,7 @@ public sealed class SaveTests : BareGame
     }
 
     [Fact]
-    public void AnOlderCopyKeepsTheNameAndTheUsedCoupon()
+    public void AnOlderCopyLeavesTheStoredNameAndCannotMakeAUsedCouponPayAgain()
     {
         GameData save = Load();
         string older = DataManager.Serialize(save);
@@ -91,7 +91,8 @@ public sealed class SaveTests : BareGame
         GameData restored = GameData.FromJson(older)!;
         restored.SaveData_PlayerPrefs();
 
-        Assert.All([restored, Load()], record => Assert.True(record is { DisplayName: "Brindle", isUsedCoupon: true }));
+        Assert.True(restored is { DisplayName: "", isUsedCoupon: true });
+        Assert.True(Load() is { DisplayName: "Brindle", isUsedCoupon: true });
     }
 
     [Theory]
