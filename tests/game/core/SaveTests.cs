@@ -95,6 +95,18 @@ public sealed class SaveTests : BareGame
         Assert.True(Load() is { DisplayName: "Brindle", isUsedCoupon: true });
     }
 
+    [Fact]
+    public void ACopyWithTheCouponUsedKeepsItUsedInTheRecordButNotInTheStore()
+    {
+        GameData used = Load();
+        used.isUsedCoupon = true;
+
+        GameData restored = GameData.FromJson(DataManager.Serialize(used))!;
+        restored.SaveData_PlayerPrefs();
+
+        Assert.Equal((true, false), (restored.isUsedCoupon, Load().isUsedCoupon));
+    }
+
     [Theory]
     [InlineData("BestStartData", "\"314\"")]
     [InlineData("BestStartData", "\"3x\"")]

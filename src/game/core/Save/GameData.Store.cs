@@ -128,9 +128,9 @@ public sealed partial class GameData
             SSD_Save(stage, new SSD { BestStartCnt = stars });
         }
 
-        // Only the coupon screen writes the coupon's flag. The device's flag also wins in the record: a copy from before the coupon
-        // was used would otherwise let it pay a second time.
-        Entries[StoreKey.isUsedCoupon].Load(this);
+        // Only the coupon screen writes the coupon's flag. A coupon used on this device stays used in the record too: a copy from
+        // before it was used would otherwise let it pay a second time.
+        isUsedCoupon |= SecurityPlayerPrefs.GetBool(StoreKey.isUsedCoupon);
         string[] unwritten = string.IsNullOrEmpty(DisplayName) ? [StoreKey.DisplayName, StoreKey.isUsedCoupon] : [StoreKey.isUsedCoupon];
         Store([.. Entries.Keys.Except(unwritten)]);
         SecurityPlayerPrefs.Save();
