@@ -12,14 +12,18 @@ public sealed class UtilityTests : BareGame
         Assert.Equal((next, before), (value.Next(), value.Before()));
 
     [Fact]
-    public void TheFrameRateShowsAfterHalfASecondAndNeedsALabel()
+    public void TheFrameRateIsFramesOverTheRealTimeTheyTookAndNeedsALabel()
     {
         Scenes.Root.Add(NodeOf(out Label label, new Label()).With(new HUDFPS()));
         Scenes.Root.Add(NodeOf(out HUDFPS withoutLabel, new HUDFPS()));
 
-        Game.StepSeconds(0.5f);
+        // Two steps, whose game clock says 1/30 s, over more than half a second of the machine's.
+        Game.Step();
+        Thread.Sleep(600);
+        Game.Step();
 
-        Assert.Equal(("60.00 FPS", false), (label.Text, withoutLabel.Enabled));
+        Assert.Matches(@"^[0-3]\.\d\d FPS$", label.Text);
+        Assert.False(withoutLabel.Enabled);
         Assert.Single(Game.Log);
     }
 }
