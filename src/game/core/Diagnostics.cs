@@ -45,23 +45,26 @@ public sealed class HUDFPS : Component, IPerFrame
 
     private Label? label;
     private int frames;
-    private long shownAt;
+    private double shownAt;
+
+    /// <summary>The machine's clock in seconds; a test sets its own.</summary>
+    internal Func<double> MachineSeconds { get; init; } = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     public void OnFrame()
     {
         frames++;
-        double elapsed = Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
+        double elapsed = MachineSeconds() - shownAt;
         if (elapsed >= Interval)
         {
             label!.Text = string.Create(CultureInfo.InvariantCulture, $"{frames / elapsed:F2} FPS");
-            (frames, shownAt) = (0, Stopwatch.GetTimestamp());
+            (frames, shownAt) = (0, MachineSeconds());
         }
     }
 
     protected override void OnStart()
     {
         label = Node.Find<Label>();
-        shownAt = Stopwatch.GetTimestamp();
+        shownAt = MachineSeconds();
         if (label is null)
         {
             Log.Error($"{Node.Path} has no label to show the frame rate in.");

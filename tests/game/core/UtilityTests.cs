@@ -14,15 +14,16 @@ public sealed class UtilityTests : BareGame
     [Fact]
     public void TheFrameRateIsFramesOverTheRealTimeTheyTookAndNeedsALabel()
     {
-        Scenes.Root.Add(NodeOf(out Label label, new Label()).With(new HUDFPS()));
+        double machine = 0;
+        Scenes.Root.Add(NodeOf(out Label label, new Label()).With(new HUDFPS { MachineSeconds = () => machine }));
         Scenes.Root.Add(NodeOf(out HUDFPS withoutLabel, new HUDFPS()));
 
-        // Two steps, whose game clock says 1/30 s, over more than half a second of the machine's.
+        // Two steps, whose game clock says 1/30 s, over 0.8 s of the machine's.
         Game.Step();
-        Thread.Sleep(600);
+        machine = 0.8;
         Game.Step();
 
-        Assert.Matches(@"^[0-3]\.\d\d FPS$", label.Text);
+        Assert.Equal("2.50 FPS", label.Text);
         Assert.False(withoutLabel.Enabled);
         Assert.Single(Game.Log);
     }
