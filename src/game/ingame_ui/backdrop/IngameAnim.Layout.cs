@@ -1,10 +1,14 @@
 namespace Brindlecove.Game;
 
-// One opaque picture of the cove, by day or by night, and a few small things that move on it.
+// One opaque picture of the cove, by day or by night, and a few small things that move on it. A window wider than the picture also shows
+// the coast and the sea on either side of it, drawn for the purpose.
 public sealed partial class IngameAnim
 {
     /// <summary>Below the match camera's, so that the board lies on the cove.</summary>
     private const int CameraDepth = -10;
+
+    /// <summary>The cove's own picture, and each margin beside it: enough for a 21:9 window.</summary>
+    private const float CoveWidth = 960, MarginWidth = 1000;
 
     private static readonly Color Moonlight = Color.Hex(0x7A84C8);
     private static readonly Vector3 MoonStart = new(330, 800, 0), MoonVisitPivot = new(110, 375, 0);
@@ -20,6 +24,9 @@ public sealed partial class IngameAnim
 
     internal Sprite SkySprite = null!;
     internal readonly Sprite[] LightSprite = new Sprite[2];
+
+    /// <summary>The margins' pictures, which turn with the cove's own; none where the window is no wider than the cove.</summary>
+    private readonly List<Sprite> dayMargins = [], nightMargins = [];
     internal readonly WidgetTween[] TweenLight = [.. StarPlaces.Select((place, i) => Star(place, 0.9f + 0.17f * i))];
     internal Animator Dino = null!;
     private readonly WidgetTween MoaiObj = new(Bob.Length, (node, t) => node.At(0, Bob.Evaluate(t * Bob.Length))) { Enabled = false };
@@ -43,6 +50,7 @@ public sealed partial class IngameAnim
         return Group("Backdrop",
             Picture(out cove.SkySprite, "match_day"),
             Picture(out cove.LightSprite[0], "match_night"),
+            Group("Margins", cove.Margins()),
             Group("Scenery",
                 Group("Stars", cove.TweenLight.Select(star => star.Node)),
                 Picture("match_moon").With(cove.MoonTween).Hidden(),
@@ -52,6 +60,23 @@ public sealed partial class IngameAnim
                     n.ScaleTo(new Vector2(0.15f, 1), 2).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true))
             ).At(0, -MatchScreen.BannerStrip)
         ).With(new Camera { Size = 1, Depth = CameraDepth, Background = Color.Hex(0x1F7FC0) }, cove);
+    }
+
+    private IEnumerable<Node> Margins()
+    {
+        if (Kit.VisibleSize.X <= CoveWidth)
+        {
+            yield break;
+        }
+
+        foreach (var (side, name) in new[] { (-1, "left"), (1, "right") })
+        {
+            float x = side * (CoveWidth + MarginWidth) / 2;
+            yield return Picture(out var day, "match_day_" + name).At(x, 0);
+            yield return Picture(out var night, "match_night_" + name).At(x, 0);
+            dayMargins.Add(day);
+            nightMargins.Add(night);
+        }
     }
 
     private static WidgetTween Star((float X, float Y) place, float seconds) => Picture("match_twinkle").At(place.X, place.Y).Hidden()

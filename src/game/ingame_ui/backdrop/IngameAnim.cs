@@ -111,7 +111,12 @@ public sealed partial class IngameAnim : Component, IPerFrame
 
         // At full night its picture hides the day's, so that only one of them is drawn.
         SkySprite.Enabled = level < 1;
-        foreach (var light in LightSprite)
+        foreach (var day in dayMargins)
+        {
+            day.Enabled = level < 1;
+        }
+
+        foreach (var light in LightSprite.Concat(nightMargins))
         {
             (light.Enabled, light.Color) = (level > 0, Color.White.WithAlpha(level));
         }
