@@ -52,7 +52,7 @@ public sealed partial class UI_ThreeMatch
         MatchMgr.m_TouchState = TouchState.CashItemUse;
         slot.Highlight.Active = false;
         slot.IsRaised = true;
-        ShowAiming(TextId.HudAimFirstBooster + (int)c_item);
+        UI_Block.Active = true;
     }
 
     /// <summary>Aims the picked booster at a cell. It is paid for at once, and strikes when its scene has played.</summary>
