@@ -32,6 +32,7 @@ public sealed class GiftTests : MatchScreenTest
         Game.Settle();
         Assert.Equal((before + 1, UI_ADPresent.OpenBoxSpriteName), (Specials, Hud.Gift.box.Name));
         Assert.False(Hud.Gift.Node.Get<Pressable>().Interactable);
+        Assert.DoesNotContain(Hud.Gift.Node.AllBelow<Sprite>(), picture => picture.Node.IsLive && picture.Name.StartsWith("item_", StringComparison.Ordinal));
     }
 
     [Fact]
