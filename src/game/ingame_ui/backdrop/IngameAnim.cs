@@ -116,7 +116,12 @@ public sealed partial class IngameAnim : Component, IPerFrame
             day.Enabled = level < 1;
         }
 
-        foreach (var light in LightSprite.Concat(nightMargins))
+        foreach (var light in LightSprite)
+        {
+            (light.Enabled, light.Color) = (level > 0, Color.White.WithAlpha(level));
+        }
+
+        foreach (var light in nightMargins)
         {
             (light.Enabled, light.Color) = (level > 0, Color.White.WithAlpha(level));
         }
