@@ -8,6 +8,8 @@ public static class App
 
     public static Host Host => host ?? throw new InvalidOperationException("No game has been booted.");
 
+    public static bool IsBooted => host is not null;
+
     /// <summary>Set by <see cref="Quit"/>; the host then calls <see cref="Shutdown"/>.</summary>
     public static bool QuitRequested { get; private set; }
 
