@@ -101,4 +101,19 @@ public sealed class FileTests : ServiceTest
         Assert.Equal(4, Reports());
         Assert.Equal(2, Game.Log.Count(line => line.Contains("is written again")));
     }
+
+    [Fact]
+    public void AProfileAndADeviceIdThatCannotBeWrittenAreWrittenByThemselvesOnceTheyCanBe()
+    {
+        string[] blocked = [Path.Combine(folder, LocalGameServices.ProfileFile), Path.Combine(folder, "device-id.txt")];
+        Array.ForEach(blocked, path => Directory.CreateDirectory(path));
+        Start();
+        Game.SignIn();
+        Assert.All(blocked, path => Assert.True(Directory.Exists(path)));
+
+        Array.ForEach(blocked, path => Directory.Delete(path));
+        Game.StepSeconds(3);
+        Assert.Contains("\"SignedIn\": true", FileText(LocalGameServices.ProfileFile));
+        Assert.True(Guid.TryParse(FileText("device-id.txt"), out _));
+    }
 }
