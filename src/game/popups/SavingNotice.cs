@@ -12,6 +12,9 @@ public sealed class SavingNotice : Component, IPerFrame
 {
     public const string NodeName = "SavingNotice";
 
+    /// <summary>Logged as the notice comes.</summary>
+    public const string ToldLine = "The player is told that progress cannot be saved for now";
+
     /// <summary>Above every popup and the star reward; below the developer's overlay.</summary>
     private const int Depth = 800;
 
@@ -80,6 +83,7 @@ public sealed class SavingNotice : Component, IPerFrame
 
     private void Show(SaveTrouble trouble)
     {
+        Log.Info($"{ToldLine} ({trouble.Problem})");
         plate?.Destroy();
         var shown = plate = Node.Add(Compose(trouble).At(0, HiddenY));
         leaving = false;

@@ -52,6 +52,7 @@ public sealed class SavingTroubleTests : IDisposable
             App.Shutdown();
             Assert.Equal(refused + 1, disk.Refused);
             Assert.Equal(5, game.Log.Count(line => line.Contains("prefs.json")));
+            Assert.Equal(2, game.Log.Count(line => line.StartsWith(SavingNotice.ToldLine, StringComparison.Ordinal)));
 
             using var reader = new GameDriver { Preferences = new PreferenceFile(PrefsFile) }.BootToGame();
             var stored = GameManager.Instance.m_GameData;
