@@ -51,6 +51,7 @@ public sealed class SavingTroubleTests : IDisposable
             int refused = disk.Refused;
             App.Shutdown();
             Assert.Equal(refused + 1, disk.Refused);
+            Assert.Contains($"error: The game quits with progress that could not be saved in {folder}.", game.Log);
             Assert.Equal(5, game.Log.Count(line => line.Contains("prefs.json")));
             Assert.Equal(2, game.Log.Count(line => line.StartsWith(SavingNotice.ToldLine, StringComparison.Ordinal)));
 
