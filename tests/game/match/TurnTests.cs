@@ -35,6 +35,34 @@ public sealed class TurnTests : MatchTest
     }
 
     [Fact]
+    public void APieceLetGoDuringTheTurnIsMatchedWithWhatCameMeanwhile()
+    {
+        Game.PlaySketch(NoSpawns + Rows("rrrXXgyg/XXXXXXgX"));
+        Cell(2, 0).Claim(CellClaim.Piece);
+        Cell(0, 0).m_MatchingCheck = true;
+        Match.ResumeMatching();
+        Game.Step(3);
+
+        Cell(2, 0).Release(CellClaim.Piece);
+        Settle();
+
+        Assert.DoesNotContain(Pieces, piece => piece.m_Color == ColorType.RED);
+    }
+
+    [Fact]
+    public void APiecePutOnTheWaitingBoardIsMatchedBeforeThePlayerMoves()
+    {
+        // As a jewel tree's gift lands when a booster lit its last jewel: no burst hands the turn back.
+        Game.PlaySketch(NoSpawns + Rows("rrbXXgyg/XXXXXXgX"));
+        Cell(2, 0).GenItem(ItemType.Normal, ColorType.RED, 0, false, false, false);
+        Cell(2, 0).m_MatchingCheck = true;
+
+        Settle();
+
+        Assert.DoesNotContain(Pieces, piece => piece.m_Color == ColorType.RED);
+    }
+
+    [Fact]
     public void ObstaclesActOnceAMoveAndNotForABooster()
     {
         Game.PlaySketch(NoSpawns + "belt 0,3 3,3\n" + Rows(ThreeMoves + "dsssXXbXX"));
