@@ -189,7 +189,7 @@ public sealed partial class MatchManager
     private IEnumerator<Wait> Co_AD_BonusItem(Action<List<Vector3>>? complete, float delay, ItemType[] types, ColorType[] colors)
     {
         // The player may have moved on while the box was opening; the reward then waits for the end of that turn.
-        yield return Wait.Until(() => AcceptsInput);
+        yield return Wait.Until(() => m_MatchState == MatchState.Playing && m_StepType == StepType.Wait);
         List<Board> chosen = [];
         foreach (ItemType _ in types)
         {

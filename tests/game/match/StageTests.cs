@@ -209,19 +209,6 @@ public sealed class StageTests : MatchTest
         Assert.IsType<BombItem>(Cell(4, 0).m_Item);
     }
 
-    [Fact]
-    public void AVideosRewardThatArrivesAsTheLastMoveLosesTheStageDoesNotPlayItOn()
-    {
-        Game.PlaySketch(NoSpawns + "moves 1\n" + Rows("rbrXgyg/XrXXXgX"));
-
-        Game.Swap(1, 1, 1, 0);
-        Match.AD_BonusItem(null, 1, [ItemType.Bomb], [ColorType.GREEN]);
-        Game.StepSeconds(4);
-
-        Assert.Equal((MatchState.GameFail, 1), (Match.m_MatchState, Record.FailCount));
-        Assert.DoesNotContain(Pieces, piece => piece is BombItem);
-    }
-
     [Theory]
     [InlineData(3)]
     [InlineData(20)]

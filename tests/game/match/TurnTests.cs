@@ -77,6 +77,22 @@ public sealed class TurnTests : MatchTest
     }
 
     [Fact]
+    public void AVideosRewardThatComesDuringATurnLandsAfterItAndTheBeltStillMovesOnce()
+    {
+        Game.PlaySketch(NoSpawns + "belt 0,3 3,3\n" + Rows(ThreeMoves + "dsssXXbXX"));
+
+        Game.Swap(1, 1, 1, 0);
+        Game.StepUntil(() => Match.m_StepType == StepType.ConveyerBelt);
+        Match.AD_BonusItem(null, 0, [ItemType.Rainbow], [ColorType.None]);
+        Settle();
+        Game.StepSeconds(0.5f);
+        Settle();
+
+        Assert.IsType<DonutItem>(Cell(1, 3).m_Item);
+        Assert.Single(Pieces.OfType<RainbowItem>());
+    }
+
+    [Fact]
     public void TheBeltWaitsForABoosterThatIsStillInTheAir()
     {
         Game.PlaySketch(NoSpawns + "belt 0,3 3,3\n" + Rows(ThreeMoves + "ssssXXbXX"));
