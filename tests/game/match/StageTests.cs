@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlecove.Game;
 using Brindlecove.Playtest;
 using Brindlecove.Stages;
@@ -190,6 +191,7 @@ public sealed class StageTests : MatchTest
 
         Assert.Contains(Match.GameScore - before, (int[])[2360, 2463, 2567, 2671]);
         Assert.Equal(1, Record.TotalClearCnt);
+        Assert.True(int.Parse(UI_ThreeMatch.Instance.ScoreLabel.Text, CultureInfo.InvariantCulture) < Match.GameScore);
     }
 
     [Fact]
