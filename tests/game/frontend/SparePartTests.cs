@@ -57,6 +57,11 @@ public sealed class SparePartTests : MapTest
         Game.StepSeconds(0.2f);
         Assert.Equal((2, true), (cell.star.Count(star => star.Active), Hub.m_isTouch));
 
+        // Asked for more stars than a stage has, it stops at the third and gives the input back.
+        cell.Run(cell.AquiredStarSetting(5));
+        Game.StepSeconds(1.5f);
+        Assert.Equal((3, true), (cell.star.Count(star => star.Active), Hub.m_isTouch));
+
         Scenes.Root.Add(GoldBox.Build(out var box));
         box.openAniSetting();
         Assert.False(Hub.m_isTouch);

@@ -30,6 +30,7 @@ public sealed class GameServicesTests : ServiceTest
         AssertNotice(TextId.ProgressRestored);
         Assert.Null(Scenes.FindNode("Banner"));
         Assert.Equal(11, StageItemManager.Instance.CurrentStage);
+        Assert.Equal("Stage 12", UI_WorldMap.Instance._CurStage_Label.Text);
 
         Relaunch();
         Assert.Equal((StartingGold, 11, stars, true), (Save.MyGold, Save.CurrentStage, Save.GetBestStarCount(5), Save.LoginChk));

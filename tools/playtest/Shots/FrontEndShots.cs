@@ -29,6 +29,16 @@ internal static class FrontEndShots
             game.Wheel(Display.Size / 2, -8);
             game.StepSeconds(2);
         }),
+        new("map_top_pulled", game =>
+        {
+            OpenMap(game, 1);
+            game.Drag(new Vector2(320, 950), new Vector2(320, 150), frames: 4);
+        }),
+        new("map_end_pulled", game =>
+        {
+            OpenMap(game, 292);
+            game.Drag(new Vector2(320, 200), new Vector2(320, 1000), frames: 4);
+        }),
         new("map_after_win", game =>
         {
             game.WithProgress(3).BootToGame().EnterStage(3).StartPlaying().DeclareWin(stars: 3).AwaitPopup(PopupId.GameResult).StepSeconds(6);
