@@ -198,12 +198,6 @@ public sealed partial class Popup_Manager : Component, IPerFrame
         {
             popup_list[Top].Find<CloseDriver>()?.FinishClosing();
         }
-
-        // A move plays on behind the pause popup that a resume opened, and may end the stage.
-        if (Top == PopupId.Pause && id is PopupId.GameContinue or PopupId.GameOver or PopupId.StageClear)
-        {
-            Popup_Pop();
-        }
     }
 
     private void PutOnStack(int id)

@@ -165,11 +165,16 @@ public sealed class PopupManagerTests : PopupTest
     }
 
     [Fact]
-    public void Returning_to_a_stage_pauses_it_and_the_pause_gives_way_to_the_end_of_the_stage()
+    public void Returning_to_a_stage_pauses_it_and_the_end_of_the_stage_opens_over_the_pause()
     {
         Playing().Minimise();
-        Game.AwaitPopup(PopupId.Pause).DeclareLoss();
-        Assert.Equal([PopupId.GameContinue], Popups.popup_stack);
+        Game.AwaitPopup(PopupId.Pause).DeclareLoss().Click("GiveUp");
+        Game.AwaitPopup(PopupId.GameOver);
+        Assert.Equal([PopupId.GameOver, PopupId.Pause], Popups.popup_stack);
+
+        Back();
+        Game.StepSeconds(1);
+        Assert.Equal((GAMESTATE.WorldMap, 0), (Hub.GetGameState(), Popups.popup_stack.Count));
     }
 
     [Theory]
