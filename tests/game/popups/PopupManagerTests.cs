@@ -28,6 +28,21 @@ public sealed class PopupManagerTests : PopupTest
         }
     }
 
+    /// <summary>A second copy on the stack would leave, once the top one closed, a hidden popup under the dimmer that nothing reaches.</summary>
+    [Fact]
+    public void A_popup_already_open_under_another_is_not_opened_twice()
+    {
+        Map();
+        Game.OpenPopup(PopupId.Option).OpenPopup(PopupId.Language);
+        Popups.Open(PopupId.Option);
+        Game.StepSeconds(1);
+        Assert.Equal([PopupId.Language, PopupId.Option], Popups.popup_stack);
+
+        Back();
+        Back();
+        Assert.True(Popups.Top < 0 && !Popups.popup_bg.Active);
+    }
+
     [Fact]
     public void Only_the_last_callback_runs_and_only_once()
     {
