@@ -265,7 +265,7 @@ public sealed partial class Popup_Manager : Component, IPerFrame
         {
             TutorialManager.Instance.OnClick_Skip();
         }
-        else if (waiting ? match.IsAtRest : match.m_MatchState == MatchState.GameClear)
+        else if (waiting || match.m_MatchState == MatchState.GameClear)
         {
             Open(PopupId.Pause);
         }

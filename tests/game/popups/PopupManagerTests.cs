@@ -179,6 +179,20 @@ public sealed class PopupManagerTests : PopupTest
         Assert.True(Popups.Top < 0 && Match.IsAtRest);
     }
 
+    /// <summary>The wait step is the gate: a swap that has begun does not keep the pause away, and it plays out behind it.</summary>
+    [Fact]
+    public void The_back_key_pauses_a_swap_that_has_begun_and_the_move_plays_out_behind_the_pause()
+    {
+        Playing();
+        int moves = Match.m_CSD.limit_Move;
+        Game.Move(new RandomPolicy(), new Random(1));
+        Assert.Equal((StepType.Wait, false), (Match.m_StepType, Match.IsAtRest));
+
+        Game.Press(Key.Back);
+        Game.AwaitPopup(PopupId.Pause).StepSeconds(5);
+        Assert.Equal((moves - 1, PopupId.Pause, StepType.Wait), (Match.m_CSD.limit_Move, Popups.Top, Match.m_StepType));
+    }
+
     [Fact]
     public void Returning_to_a_stage_pauses_it_and_the_end_of_the_stage_opens_over_the_pause()
     {
