@@ -159,6 +159,23 @@ public sealed class StagePopupTests : PopupTest
         Assert.Equal((GAMESTATE.WorldMap, 0), (Hub.GetGameState(), Progress.TotalnowStage));
     }
 
+    /// <summary>The continue offer heads with the table's word for a stage, game over with its own; both with the map's stage.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_continue_offer_and_game_over_head_with_the_map_stage_also_in_a_special_mission(bool special)
+    {
+        Playing();
+        Tables.currentLanguage = TableDataManager.Language.DE;
+        Hub.m_specialmissionchk = special;
+        Game.DeclareLoss();
+        Assert.True(Shows($"Level {PaidStage}"));
+
+        Game.Click("GiveUp");
+        Game.AwaitPopup(PopupId.GameOver);
+        Assert.True(Shows($"Stage {PaidStage}"));
+    }
+
     /// <summary>A replayed new win still opens the next stage: from game over it starts at once, a quit from the pause holds on the map.</summary>
     [Theory]
     [InlineData(false, GAMESTATE.ThreeMatch)]

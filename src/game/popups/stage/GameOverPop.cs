@@ -34,7 +34,7 @@ public sealed class GameOverPop : Popup<Parent_Pop>
 
     public override void Init()
     {
-        title.Text = StageTitle;
+        title.Text = $"Stage {MapStageNumber}";
         infotxt.Text = Say(TextId.GameOverInfo);
         replay.Text = Say(TextId.Replay);
         MatchManager.Instance.Analytics_GameEnd(false);
