@@ -125,6 +125,14 @@ public sealed class PaintingTests : EditorTest
     }
 
     [Fact]
+    public void TheEditorStartsWithTheLastButtonsFirstEntryChosenAndNoButtonOn()
+    {
+        var buttons = Scenes.Root.AllBelow<CompManager>().ToList();
+        Assert.Same(buttons[^1].ShowComp, Editor.SelectComp);
+        Assert.DoesNotContain(buttons, button => button.Node.Get<Toggle>().IsOn);
+    }
+
+    [Fact]
     public void ARightClickUnfoldsAGroupWithoutSelectingIt()
     {
         Comp? before = Editor.SelectComp;
