@@ -102,7 +102,8 @@ public sealed class SparePartTests : MapTest
         Game.AwaitPopup(popup).Press(Key.Back);
         Game.StepSeconds(1);
 
-        Assert.Equal((GAMESTATE.CarPort, false), (Hub.GetGameState(), GameDriver.IsPopupOpen));
+        // Their close shows no banner, which would lie over the way back to the map.
+        Assert.Equal((GAMESTATE.CarPort, false, false), (Hub.GetGameState(), GameDriver.IsPopupOpen, Scenes.FindNode("Banner") is not null));
     }
 
     [Fact]

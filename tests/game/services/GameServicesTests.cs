@@ -36,6 +36,18 @@ public sealed class GameServicesTests : ServiceTest
         Assert.Equal((StartingGold, 11, stars, true), (Save.MyGold, Save.CurrentStage, Save.GetBestStarCount(5), Save.LoginChk));
     }
 
+    /// <summary>Left alone, a sign-in that the service remembers and the save does not could never be taken up again.</summary>
+    [Fact]
+    public void ASignInThatTheServiceRemembersButTheSaveDoesNotIsTakenUp()
+    {
+        Start();
+        Game.SignIn();
+        Save.LoginChk = false;
+        Manager.LoginServices();
+        Game.Step(2);
+        Assert.True(Save.LoginChk);
+    }
+
     [Fact]
     public void TheCopyOfAPlayerWhoHasWonTheLastStageCanBeRestored()
     {
