@@ -72,12 +72,6 @@ public sealed partial class MatchManager
     /// <summary>The goal popup has closed: the tutorial, if the stage has one, and the play begin.</summary>
     public void TutorialCheck()
     {
-        if (MissionMgr.m_FailType == FailType.ShufflingOver)
-        {
-            SetStep(StepType.Fail);
-            return;
-        }
-
         Board.ForgetTutorialSeed();
         TutorialManager.Instance.Tutorial_Stage_Init();
         TutorialManager.Instance.Tutorial_Start(m_StageIndex, 0, LastTutorialPage);
