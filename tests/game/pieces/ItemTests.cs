@@ -81,6 +81,22 @@ public sealed class ItemTests : PiecesTest
     }
 
     [Fact]
+    public void APieceTakenAwayWhileItGrowsInFallsAtItsNextUse()
+    {
+        Play("_/g");
+        Item growing = Cell(0, 1).m_Item!;
+        growing.GrowIn();
+        Cell(0, 1).ItemDestroy();
+
+        Item reused = Cell(0, 0).GenItem(ItemType.Normal, ColorType.RED, 0, false, false, false)!;
+        Assert.Same(growing, reused);
+        Match.ResumeMatching();
+        Settle();
+
+        Assert.Same(reused, Cell(0, 1).m_Item);
+    }
+
+    [Fact]
     public void RecolouringEndsEvenWithOneColourToDraw()
     {
         Play("g");
