@@ -96,6 +96,19 @@ public sealed class PanelTests : PiecesTest
     }
 
     [Fact]
+    public void ABlockWithMoreLayersThanLooksShowsItsThickestUntilItIsWornDownToThem()
+    {
+        Play("gA", "legend A = bread:8\ngoals bread, line 9");
+        Assert.Equal("panel_bread_06", Cell(1, 0).GetPanel(PanelType.Bread_Block)!.m_SpriteRender.Name);
+
+        HitAndSettle(1, 0);
+        HitAndSettle(1, 0);
+        HitAndSettle(1, 0);
+
+        Assert.Equal("panel_bread_05", Cell(1, 0).GetPanel(PanelType.Bread_Block)!.m_SpriteRender.Name);
+    }
+
+    [Fact]
     public void ATreeLeavesWhatItsWeightsSay()
     {
         Play("T");
