@@ -75,12 +75,6 @@ public sealed partial class MatchManager
     /// <summary>The goal popup has closed: the tutorial, if the stage has one, and the play begin.</summary>
     public void TutorialCheck()
     {
-        if (MissionMgr.m_FailType == FailType.ShufflingOver)
-        {
-            SetStep(StepType.Fail);
-            return;
-        }
-
         Board.ForgetTutorialSeed();
         if (m_DataSet == 0)
         {
