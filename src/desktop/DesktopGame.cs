@@ -37,6 +37,7 @@ internal sealed class DesktopGame : IDisposable
             Screen = Window.Screen,
             Now = static () => DateTimeOffset.Now,
             LogLine = data.WriteLog,
+            AlertLine = data.WriteAlert,
             Mixer = speakers.Mixer,
             Lull = Lull,
         };
@@ -79,6 +80,7 @@ internal sealed class DesktopGame : IDisposable
             while (due <= now);
 
             Window.Draw();
+            data.RetryLog();
             if (workingAhead && !Window.Renderer.IsWorkingAhead)
             {
                 workingAhead = false;

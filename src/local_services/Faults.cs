@@ -54,10 +54,29 @@ public sealed class Faults
     }
 }
 
-/// <summary>Delivers the services' answers in later frames, each service's in the order they were sent.</summary>
-internal sealed class Courier(Faults faults) : Component, IPerFrame
+/// <summary>
+/// Delivers the services' answers in later frames, each service's in the order they were sent; and writes again, now and then and
+/// once more at the quit, the files that could not be written.
+/// </summary>
+internal sealed class Courier(Faults faults) : Component, IPerFrame, IAppListener
 {
+    private const int StepsBetweenRetries = 2 * Clock.StepsPerSecond;
+
     private readonly Queue<Letter>[] queues = [.. Enum.GetValues<Service>().Select(_ => new Queue<Letter>())];
+    private readonly List<Func<bool>> unwritten = [];
+    private int retryAt;
+
+    /// <summary>Calls the write again until it answers that it has written its file. The same write waits only once.</summary>
+    public void KeepTrying(Func<bool> write)
+    {
+        if (!unwritten.Contains(write))
+        {
+            unwritten.Add(write);
+            retryAt = Clock.Frame + StepsBetweenRetries;
+        }
+    }
+
+    void IAppListener.OnQuit() => unwritten.RemoveAll(write => write());
 
     public void Send(Service service, Action<bool> answer)
     {
@@ -67,6 +86,12 @@ internal sealed class Courier(Faults faults) : Component, IPerFrame
 
     public void OnFrame()
     {
+        if (unwritten.Count > 0 && Clock.Frame >= retryAt)
+        {
+            unwritten.RemoveAll(write => write());
+            retryAt = Clock.Frame + StepsBetweenRetries;
+        }
+
         for (int service = 0; service < queues.Length; service++)
         {
             while (queues[service].TryPeek(out var next) && next.DueFrame <= Clock.Frame && faults[(Service)service] != Fault.Hang)

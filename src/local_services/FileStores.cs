@@ -13,34 +13,56 @@ public interface IFileStore
     void Append(string name, byte[] bytes, int limit);
 }
 
-/// <summary>Files under a folder. A name may lead through folders, or be a full path.</summary>
-public sealed class DiskFiles(string folder) : IFileStore
+/// <summary>
+/// Files under a folder. A name may lead through folders, or be a full path. A write that fails is told to <see cref="WriteTrouble"/>,
+/// as one that holds the player's progress if <paramref name="holdsProgress"/> says so of its name.
+/// </summary>
+public sealed class DiskFiles(string folder, Func<string, bool>? holdsProgress = null) : IFileStore
 {
     private const int LargestFile = 8 << 20;
 
     public byte[]? Read(string name)
     {
-        byte[]? bytes = null;
-        Try(name, path => bytes = new FileInfo(path) switch
+        try
         {
-            { Exists: false } => [],
-            { Length: > LargestFile } => throw new IOException("It is too large."),
-            _ => File.ReadAllBytes(path),
-        });
-        return bytes;
+            return new FileInfo(PathOf(name)) switch
+            {
+                { Exists: false } => [],
+                { Length: > LargestFile } => throw new IOException("It is too large."),
+                var file => File.ReadAllBytes(file.FullName),
+            };
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Error($"{name}: {error.Message}");
+            return null;
+        }
     }
 
-    public bool Write(string name, byte[] bytes) => Try(name, path => new FileOperations().Replace(WithFolder(path), bytes));
+    public bool Write(string name, byte[] bytes) => TryWrite(name, path => new FileOperations().Replace(WithFolder(path), bytes));
 
-    public void Append(string name, byte[] bytes, int limit) => Try(name, path =>
+    public void Append(string name, byte[] bytes, int limit) => TryWrite(name, path =>
     {
-        if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > limit)
+        if (new FileInfo(path) is { Exists: true } old && old.Length + bytes.Length > limit)
         {
-            file.MoveTo(path + ".previous", overwrite: true);
+            old.MoveTo(path + ".previous", overwrite: true);
         }
 
-        File.AppendAllBytes(WithFolder(path), bytes);
+        // Unbuffered, so that what a full disk took of the bytes can be cut off again: half a line would spoil the next one.
+        using var file = new FileStream(WithFolder(path), FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        long end = file.Length;
+        try
+        {
+            file.Write(bytes);
+        }
+        catch (IOException)
+        {
+            file.SetLength(end);
+            throw;
+        }
     });
+
+    private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
 
     private static string WithFolder(string path)
     {
@@ -48,18 +70,33 @@ public sealed class DiskFiles(string folder) : IFileStore
         return path;
     }
 
-    private bool Try(string name, Action<string> operation)
+    private string PathOf(string name) => Path.GetFullPath(Path.Combine(folder, name));
+
+    private bool TryWrite(string name, Action<string> write)
     {
+        string path;
         try
         {
-            operation(Path.GetFullPath(Path.Combine(folder, name)));
-            return true;
+            path = PathOf(name);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (ArgumentException error)
         {
             Log.Error($"{name}: {error.Message}");
             return false;
         }
+
+        try
+        {
+            write(path);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            WriteTrouble.Failed(path, error, holdsProgress?.Invoke(name) ?? false);
+            return false;
+        }
+
+        WriteTrouble.Worked(path);
+        return true;
     }
 }
 

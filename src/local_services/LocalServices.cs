@@ -61,6 +61,9 @@ internal sealed class ServiceContext(Machine machine)
     /// <summary>Answers in a later frame, as the service's switch allows; the answer is told whether the service works.</summary>
     public void Answer(Service service, Action<bool> answer) => Courier.Send(service, answer);
 
+    /// <summary>Writes a file again and again until it is written, for a record whose change is kept, and so not lost, when a write fails.</summary>
+    public void KeepTrying(Func<bool> write) => Courier.KeepTrying(write);
+
     /// <summary>32 random hexadecimal digits, drawn apart from the game's own streams.</summary>
     public string NewId() => string.Concat(Enumerable.Range(0, 8).Select(_ => $"{chance.Range(0, 0x10000):x4}"));
 

@@ -36,7 +36,7 @@ public sealed class Machine
         return new Machine
         {
             Desktop = desktop,
-            Files = new DiskFiles(App.Host.DataFolder),
+            Files = new DiskFiles(App.Host.DataFolder, static name => name is LocalStore.JournalFile or LocalGameServices.ProfileFile),
             HasNetwork = () => onLoopback || NetworkInterface.GetIsNetworkAvailable(),
             TimeServer = new SntpClient(timeHost, Settings.GetInt("sntpPort"), SntpClient.DefaultLimit),
             BackEnd = new SocketsHttpHandler(),

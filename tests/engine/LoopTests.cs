@@ -227,6 +227,17 @@ public sealed class LoopTests : EngineTest
     }
 
     [Fact]
+    public void ACurveThroughItsKeysMeetsEachAndTurnsWithoutACorner()
+    {
+        var through = Curve.Through((0, 0), (1, 1), (2, 3));
+        static float Slope(Curve curve, float at, float side) => (curve.Evaluate(at + side * 1e-3f) - curve.Evaluate(at)) / (side * 1e-3f);
+
+        Assert.Equal([0, 1, 3], [through.Evaluate(0), through.Evaluate(1), through.Evaluate(2)]);
+        Assert.Equal(1.5, Slope(through, 1, -1), tolerance: 0.01);
+        Assert.Equal(1.5, Slope(through, 1, 1), tolerance: 0.01);
+    }
+
+    [Fact]
     public void WorldAndLocalPointsAgreeUnderScaleAndRotation()
     {
         Scenes.Root.Add(Group("a", Group("b").At(1, 0, -1).As(out var inner)).At(5, 5, 3).Scaled(2).Turned(90));

@@ -69,4 +69,51 @@ public sealed class FileTests : ServiceTest
         Game.StepSeconds(1);
         Assert.Equal((StartingGold, false), (Save.MyGold, Loading.Instance.m_isShow));
     }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenIsReportedOnceARunAndOnlyOneThatHoldsProgressCountsAsProgress()
+    {
+        Game.BootEmpty();
+        var files = new DiskFiles(folder, name => name.EndsWith("progress.json", StringComparison.Ordinal));
+        string blocker = Path.Combine(folder, "blocked");
+        int Reports() => Game.Log.Count(line => line.Contains("cannot be written"));
+
+        // A file where a folder should be refuses every write below it.
+        File.WriteAllText(blocker, "");
+        for (int i = 0; i < 5; i++)
+        {
+            files.Append("blocked/events.jsonl", [1], 100);
+            Assert.False(files.Write("blocked/id.txt", [1]));
+        }
+
+        Assert.Equal((2, null), (Reports(), WriteTrouble.Progress));
+        Assert.False(files.Write("blocked/progress.json", [1]));
+        Assert.Equal(new SaveTrouble(blocker, WriteProblem.NotWritable, 1), WriteTrouble.Progress);
+
+        File.Delete(blocker);
+        Assert.True(files.Write("blocked/progress.json", [2]));
+        files.Append("blocked/events.jsonl", [2], 100);
+        Assert.Null(WriteTrouble.Progress);
+
+        File.Delete(Path.Combine(blocker, "events.jsonl"));
+        Directory.CreateDirectory(Path.Combine(blocker, "events.jsonl"));
+        files.Append("blocked/events.jsonl", [3], 100);
+        Assert.Equal(4, Reports());
+        Assert.Equal(2, Game.Log.Count(line => line.Contains("is written again")));
+    }
+
+    [Fact]
+    public void AProfileAndADeviceIdThatCannotBeWrittenAreWrittenByThemselvesOnceTheyCanBe()
+    {
+        string[] blocked = [Path.Combine(folder, LocalGameServices.ProfileFile), Path.Combine(folder, "device-id.txt")];
+        Array.ForEach(blocked, path => Directory.CreateDirectory(path));
+        Start();
+        Game.SignIn();
+        Assert.All(blocked, path => Assert.True(Directory.Exists(path)));
+
+        Array.ForEach(blocked, path => Directory.Delete(path));
+        Game.StepSeconds(3);
+        Assert.Contains("\"SignedIn\": true", FileText(LocalGameServices.ProfileFile));
+        Assert.True(Guid.TryParse(FileText("device-id.txt"), out _));
+    }
 }

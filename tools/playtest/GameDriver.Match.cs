@@ -17,7 +17,10 @@ public sealed partial class GameDriver
 
     public static Board Cell(int x, int y) => MatchManager.Instance.GetBoard(x, y)!;
 
-    /// <summary>Goes from wherever the booted game is to the goal popup of a stage: its file, or the record given.</summary>
+    /// <summary>
+    /// Goes from wherever the booted game is to the goal popup of a stage: its file, or the record given. A stage whose board can
+    /// have no move is lost instead, and the game over shows.
+    /// </summary>
     public GameDriver OpenStage(int number, Stage? stage = null)
     {
         Popup_Manager.INSTANCE.Init();
@@ -31,7 +34,7 @@ public sealed partial class GameDriver
             MatchManager.Instance.StartGame(number, stage);
         }
 
-        StepUntil(() => Popup_Manager.INSTANCE.IsShown(PopupId.Mission) && GameManager.Instance.m_isTouch, 5);
+        StepUntil(() => (Popup_Manager.INSTANCE.IsShown(PopupId.Mission) || IsPlayOver) && GameManager.Instance.m_isTouch, 5);
         return this;
     }
 

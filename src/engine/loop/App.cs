@@ -8,6 +8,8 @@ public static class App
 
     public static Host Host => host ?? throw new InvalidOperationException("No game has been booted.");
 
+    public static bool IsBooted => host is not null;
+
     /// <summary>Set by <see cref="Quit"/>; the host then calls <see cref="Shutdown"/>.</summary>
     public static bool QuitRequested { get; private set; }
 
@@ -61,11 +63,15 @@ public static class App
 
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>The last call of a run: tells the listeners and writes the preferences.</summary>
+    /// <summary>The last call of a run: tells the listeners and writes the preferences, or says that they could not be written.</summary>
     public static void Shutdown()
     {
         Loop.Listeners.Call(static listener => listener.OnQuit());
         Prefs.Save();
+        if (WriteTrouble.Progress is { } trouble)
+        {
+            Log.Alert($"The game quits with progress that could not be saved in {trouble.Folder}.");
+        }
     }
 
     /// <summary>Runs a callback of the game. An exception is a fault, but never takes the rest of the step with it.</summary>

@@ -23,6 +23,9 @@ public sealed class Host
     /// <summary>Takes the lines of the debug log.</summary>
     public Action<string>? LogLine { get; init; }
 
+    /// <summary>Takes the errors that must be seen even when the log cannot be written; without it they are lines of the log.</summary>
+    public Action<string>? AlertLine { get; init; }
+
     /// <summary>Where sound goes; without one the game plays in silence.</summary>
     public Mixer? Mixer { get; init; }
 

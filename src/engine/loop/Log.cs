@@ -15,6 +15,25 @@ public static class Log
 
     public static void Error(string line) => Info("error: " + line);
 
+    /// <summary>
+    /// An error that whoever runs the game must see even when the log cannot be written. Before a boot it goes to the error stream.
+    /// </summary>
+    public static void Alert(string line)
+    {
+        if (!App.IsBooted)
+        {
+            Console.Error.WriteLine("error: " + line);
+        }
+        else if (App.Host.AlertLine is { } alert)
+        {
+            alert("error: " + line);
+        }
+        else
+        {
+            Error(line);
+        }
+    }
+
     public static void Fault(Exception exception) => Fault(exception.ToString(), exception);
 
     /// <summary>Reports, once a run, a sprite, clip or other resource that the game asked for and does not have.</summary>

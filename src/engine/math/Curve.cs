@@ -19,6 +19,18 @@ public sealed class Curve(params CurveKey[] keys)
         return new([.. points.Select((p, i) => new CurveKey(p.Time, p.Value, Slope(i - 1), Slope(i)))]);
     }
 
+    /// <summary>Passes smoothly through every point: a key's slope is that of the line between its neighbours.</summary>
+    public static Curve Through(params (float Time, float Value)[] points)
+    {
+        float Slope(int i)
+        {
+            var (from, to) = (points[Math.Max(i - 1, 0)], points[Math.Min(i + 1, points.Length - 1)]);
+            return to.Time > from.Time ? (to.Value - from.Value) / (to.Time - from.Time) : 0;
+        }
+
+        return new([.. points.Select((p, i) => new CurveKey(p.Time, p.Value, Slope(i), Slope(i)))]);
+    }
+
     /// <summary>Eases in and out of every point.</summary>
     public static Curve Smooth(params (float Time, float Value)[] points) => new([.. points.Select(p => new CurveKey(p.Time, p.Value))]);
 

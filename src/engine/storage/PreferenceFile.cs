@@ -35,7 +35,6 @@ public class FileOperations
 public sealed class PreferenceFile(string path, FileOperations? operations = null) : IPreferenceStorage
 {
     private readonly FileOperations files = operations ?? new FileOperations();
-    private bool failing;
 
     private string Previous => path + ".previous";
 
@@ -47,19 +46,15 @@ public sealed class PreferenceFile(string path, FileOperations? operations = nul
         try
         {
             files.Replace(path, Serialize(entries), keepPreviousAs: Previous);
-            failing = false;
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            if (!failing)
-            {
-                Log.Error($"The preferences could not be written, and will be tried again: {exception.Message}");
-            }
-
-            failing = true;
+            WriteTrouble.Failed(path, exception);
+            return false;
         }
 
-        return !failing;
+        WriteTrouble.Worked(path);
+        return true;
     }
 
     private static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;

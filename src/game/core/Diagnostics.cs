@@ -35,30 +35,36 @@ public static class StopWatch
     }
 }
 
-/// <summary>Shows the frame rate in the label on its node.</summary>
+/// <summary>
+/// Shows the frame rate in the label on its node: frames counted over the machine's own clock, since the game's clock counts
+/// steps and would always give the step rate.
+/// </summary>
 public sealed class HUDFPS : Component, IPerFrame
 {
-    private const float Interval = 0.5f;
+    private const double Interval = 0.5;
 
     private Label? label;
     private int frames;
-    private float shownAt;
+    private double shownAt;
+
+    /// <summary>The machine's clock in seconds; a test sets its own.</summary>
+    internal Func<double> MachineSeconds { get; init; } = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     public void OnFrame()
     {
         frames++;
-        float elapsed = Clock.RealTime - shownAt;
+        double elapsed = MachineSeconds() - shownAt;
         if (elapsed >= Interval)
         {
             label!.Text = string.Create(CultureInfo.InvariantCulture, $"{frames / elapsed:F2} FPS");
-            (frames, shownAt) = (0, Clock.RealTime);
+            (frames, shownAt) = (0, MachineSeconds());
         }
     }
 
     protected override void OnStart()
     {
         label = Node.Find<Label>();
-        shownAt = Clock.RealTime - Clock.Step;
+        shownAt = MachineSeconds();
         if (label is null)
         {
             Log.Error($"{Node.Path} has no label to show the frame rate in.");

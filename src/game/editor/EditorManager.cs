@@ -113,7 +113,9 @@ public sealed partial class EditorManager(int m_Stage, int m_Set) : Component, I
     {
         CreateCells();
         LoadStage();
-        palette[0].SetSelectComp(palette[0].ShowComp);
+
+        // Each button shows its first entry as it starts, and each makes it the one that paints: the last button's stays.
+        palette.ForEach(button => button.SetShowComp(button.ShowComp));
     }
 
     private void CreateCells()

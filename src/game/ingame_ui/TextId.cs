@@ -12,7 +12,4 @@ public static partial class TextId
     public const int HudShuffling = 1104;
     public const int HudFewMoves = 1105;
     public const int HudAimMonster = 1106;
-
-    /// <summary>How to aim the hammer; the other boosters follow in <see cref="CashItem"/> order.</summary>
-    public const int HudAimFirstBooster = 1107;
 }

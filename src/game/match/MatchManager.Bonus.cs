@@ -19,7 +19,7 @@ public sealed partial class MatchManager
     /// <summary>The board is still, and the goals are met.</summary>
     private bool HasBonusSettled => m_StepType == StepType.Clear;
 
-    /// <summary>Cuts bonus time short. A formula stands in for all its points.</summary>
+    /// <summary>Cuts bonus time short. A formula stands in for all its points; the score board shows them with the result.</summary>
     public void SkipBonusTime()
     {
         if (m_MatchState == MatchState.BonusTime && !_isOnSkip)
@@ -169,7 +169,6 @@ public sealed partial class MatchManager
             GameScore += (310 * moves) + (10 * cells) + (60 * luck) + (int)(Math.Log(Math.Max(cells, 1)) * 10 * luck);
         }
 
-        m_UIMgr.ScoreUpdate(GameScore, false);
         SetMatchState(MatchState.GameClear);
     }
 

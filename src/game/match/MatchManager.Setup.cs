@@ -18,14 +18,17 @@ public sealed partial class MatchManager
     /// <summary>In how many colour draws out of ten the rare colour takes part; 0 when no colour is rare.</summary>
     public int m_CrazyColorProb { get; private set; }
 
-    /// <summary>Starts the current stage again.</summary>
-    public void StartGame() => StartGame(m_StageIndex);
+    /// <summary>Starts the current stage again, read from its own set of files.</summary>
+    public void StartGame() => StartGame(m_StageIndex, m_DataSet);
 
-    /// <summary>Starts a stage by its number. When its file is refused, the player gets a notice and is back on the map.</summary>
-    public void StartGame(int stage)
+    /// <summary>Starts one of the game's own stages by its number.</summary>
+    public void StartGame(int stage) => StartGame(stage, set: 0);
+
+    /// <summary>When the stage's file is refused, the player gets a notice and is back on the map.</summary>
+    private void StartGame(int stage, int set)
     {
         Popup_Manager.INSTANCE.add_displaychk = false;
-        if (DataManager.TryLoadStage(stage, out Stage? loaded))
+        if (DataManager.TryLoadStage(stage, set, out Stage? loaded, out _))
         {
             StartGame(stage, loaded);
         }
@@ -72,15 +75,13 @@ public sealed partial class MatchManager
     /// <summary>The goal popup has closed: the tutorial, if the stage has one, and the play begin.</summary>
     public void TutorialCheck()
     {
-        if (MissionMgr.m_FailType == FailType.ShufflingOver)
+        Board.ForgetTutorialSeed();
+        if (m_DataSet == 0)
         {
-            SetStep(StepType.Fail);
-            return;
+            TutorialManager.Instance.Tutorial_Stage_Init();
+            TutorialManager.Instance.Tutorial_Start(m_StageIndex, 0, LastTutorialPage);
         }
 
-        Board.ForgetTutorialSeed();
-        TutorialManager.Instance.Tutorial_Stage_Init();
-        TutorialManager.Instance.Tutorial_Start(m_StageIndex, 0, LastTutorialPage);
         SetMatchState(MatchState.Playing);
     }
 

@@ -44,6 +44,9 @@ public sealed partial class MatchManager : Component, IPerFrame
 
     public int m_StageIndex { get; private set; }
 
+    /// <summary>The set of stage files that a restart reads the stage from. The game's own stages are set 0, the one set with tutorials.</summary>
+    public int m_DataSet { get; set; }
+
     /// <summary>The stage being played. Its <see cref="Stage.limit_Move"/> is the number of moves left.</summary>
     public Stage m_CSD { get; private set; } = new();
 

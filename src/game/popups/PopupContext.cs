@@ -23,9 +23,11 @@ internal static class PopupContext
 
     public static int StageNumber => MatchManager.Instance.m_StageIndex;
 
-    /// <summary>The heading of the popups that end a stage.</summary>
-    public static string StageTitle =>
-        Hub.m_specialmissionchk ? Say(TextId.SpecialMissionTitle) : $"{Say(TextId.Stage)} {Digits(Progress.nowplaystage + 1)}";
+    /// <summary>The number on the map of the stage played last from it, a special mission's as well.</summary>
+    public static string MapStageNumber => Digits(Progress.nowplaystage + 1);
+
+    /// <summary>The heading of the result and the continue offer.</summary>
+    public static string StageTitle => $"{Say(TextId.Stage)} {MapStageNumber}";
 
     public static string Say(int textId) => Tables.GetLocalizeText(textId);
 

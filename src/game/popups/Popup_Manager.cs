@@ -198,12 +198,6 @@ public sealed partial class Popup_Manager : Component, IPerFrame
         {
             popup_list[Top].Find<CloseDriver>()?.FinishClosing();
         }
-
-        // A move plays on behind the pause popup that a resume opened, and may end the stage.
-        if (Top == PopupId.Pause && id is PopupId.GameContinue or PopupId.GameOver or PopupId.StageClear)
-        {
-            Popup_Pop();
-        }
     }
 
     private void PutOnStack(int id)
@@ -271,7 +265,7 @@ public sealed partial class Popup_Manager : Component, IPerFrame
         {
             TutorialManager.Instance.OnClick_Skip();
         }
-        else if (waiting ? match.IsAtRest : match.m_MatchState == MatchState.GameClear)
+        else if (waiting || match.m_MatchState == MatchState.GameClear)
         {
             Open(PopupId.Pause);
         }

@@ -9,4 +9,9 @@ public static partial class TextId
     public const int ProgressRestored = 195;
     public const int ProgressNotRestored = 196;
     public const int NoVideoReady = 199;
+
+    // While saving fails: the heading, and why, over the folder.
+    public const int SavingPaused = 1552;
+    public const int SavingDiskFull = 1553;
+    public const int SavingFolderLocked = 1554;
 }

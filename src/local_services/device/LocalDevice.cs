@@ -84,7 +84,13 @@ internal sealed class LocalDevice(ServiceContext context) : INativePlugin, IDevi
     private string MakeId()
     {
         string id = Guid.Parse(context.NewId()).ToString();
-        machine.Files.Write(IdFile, Encoding.UTF8.GetBytes(id));
+        if (!Write())
+        {
+            context.KeepTrying(Write);
+        }
+
         return id;
+
+        bool Write() => machine.Files.Write(IdFile, Encoding.UTF8.GetBytes(id));
     }
 }

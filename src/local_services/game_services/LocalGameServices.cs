@@ -92,7 +92,19 @@ internal sealed class LocalGameServices(ServiceContext context) : IGameServices
         return true;
     }
 
-    private bool Save() => RecordFiles.Save(context.Machine.Files, ProfileFile, Profile, RecordFiles.Default.Profile);
+    /// <summary>A failed write is tried again by itself, with the profile as it is then, until one works.</summary>
+    private bool Save()
+    {
+        bool written = Write();
+        if (!written)
+        {
+            context.KeepTrying(Write);
+        }
+
+        return written;
+    }
+
+    private bool Write() => RecordFiles.Save(context.Machine.Files, ProfileFile, Profile, RecordFiles.Default.Profile);
 
     /// <summary>The file holds the data alone; its own date says when it was saved.</summary>
     private sealed class SavedGame(ServiceContext context, string file) : ISavedGame

@@ -80,6 +80,29 @@ public sealed class DayTests : ServiceTest
     }
 
     [Fact]
+    public void AnAdSeenOfflineLeavesItsStreakToGrowOnTheNextDay()
+    {
+        Start();
+        AdMediationManager.Instance.CheckRewardCount();
+        AdMediationManager.Instance.CheckInterCount();
+        Game.Step();
+
+        Game.HasNetwork = false;
+        Relaunch();
+        AdMediationManager.Instance.CheckRewardCount();
+        AdMediationManager.Instance.CheckInterCount();
+        Assert.Equal((1, 3, 10), (Save.RewardCount, Save.RewardMonth, Save.RewardDay));
+        Game.Step();
+
+        Game.HasNetwork = true;
+        Game.Now += TimeSpan.FromDays(1);
+        Relaunch();
+        AdMediationManager.Instance.CheckRewardCount();
+        AdMediationManager.Instance.CheckInterCount();
+        Assert.Equal((2, 2), (Save.RewardCount, Save.InterCount));
+    }
+
+    [Fact]
     public void ASilentTimeServerIsAskedOnceInFiveMinutesAndTheDeviceClockCounts()
     {
         Game.Faults[Service.TimeServer] = Fault.Hang;

@@ -90,6 +90,25 @@ public sealed class GameManagerTests : BareGame
     }
 
     [Fact]
+    public void WithoutTheWorldFileStartUpStopsAtItsLoadAndNamesIt()
+    {
+        DirectoryInfo resources = Directory.CreateTempSubdirectory();
+        try
+        {
+            LinkAllBut(ResourceLibrary.BuiltInFolder, resources.FullName, $"{DataManager.WorldPath}.txt");
+            using GameDriver game = new GameDriver { Resources = new ResourceLibrary(resources.FullName) }.WithProgress(12);
+
+            var fault = Assert.Throws<GameFaultException>(() => game.Boot().Step(10));
+            Assert.Equal((typeof(FileNotFoundException), $"{DataManager.WorldPath}.txt is missing."),
+                (fault.InnerException?.GetType(), fault.InnerException?.Message));
+        }
+        finally
+        {
+            resources.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void BestStarsOnlyRiseAndCoverTheOpenStagesWhileACopyCoversThemAll()
     {
         Game.WithProgress(4).BootToGame();
@@ -122,6 +141,24 @@ public sealed class GameManagerTests : BareGame
 
         Game.BootToGame();
         Assert.Equal((true, ""), (SecurityPlayerPrefs.GetBool("AGEKEY"), SecurityPlayerPrefs.GetString("AGE")));
+    }
+
+    /// <summary>Lays links to every resource but one into a folder of its own.</summary>
+    private static void LinkAllBut(string from, string to, string left)
+    {
+        string[] path = left.Split('/', 2);
+        foreach (string entry in Directory.EnumerateFileSystemEntries(from))
+        {
+            string name = Path.GetFileName(entry), target = Path.Combine(to, name);
+            if (name != path[0])
+            {
+                _ = Directory.Exists(entry) ? Directory.CreateSymbolicLink(target, entry) : File.CreateSymbolicLink(target, entry);
+            }
+            else if (path.Length > 1)
+            {
+                LinkAllBut(entry, Directory.CreateDirectory(target).FullName, path[1]);
+            }
+        }
     }
 
     private sealed class CountingScreen() : UI_Base(GAMESTATE.CarPort)

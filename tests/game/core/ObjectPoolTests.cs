@@ -65,14 +65,17 @@ public sealed class ObjectPoolTests : BareGame
     [Fact]
     public void ClearingDestroysTheParkedCopiesAndKeepsThoseInTheScene()
     {
-        Node parked = Pool.GetObject(Spark, field), inUse = Pool.GetObject(Spark, field);
+        // The HUD's fly-ins lie outside the field, and must still be taken back before the next stage.
+        Node hud = Scenes.Root.Add(new Node("HUD"));
+        Node parked = Pool.GetObject(Spark, field), inUse = Pool.GetObject(Spark, field), flying = Pool.GetObject(Spark, hud);
         Pool.Restore(parked);
 
         Pool.ObjectPoolClear();
-        Assert.True(parked.IsDestroyed && inUse.IsLive);
+        Assert.True(parked.IsDestroyed && inUse.IsLive && flying.IsLive);
 
         Pool.Restore_All();
-        Assert.Same(inUse, Pool.GetObject(Spark, field));
+        Assert.False(inUse.Active || flying.Active);
+        Assert.Equal([inUse, flying], [Pool.GetObject(Spark, field), Pool.GetObject(Spark, field)]);
     }
 
     [Fact]

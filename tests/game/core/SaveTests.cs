@@ -81,7 +81,7 @@ public sealed class SaveTests : BareGame
     }
 
     [Fact]
-    public void AnOlderCopyKeepsTheNameAndTheUsedCoupon()
+    public void AnOlderCopyLeavesTheStoredNameAndCannotMakeAUsedCouponPayAgain()
     {
         GameData save = Load();
         string older = DataManager.Serialize(save);
@@ -91,7 +91,20 @@ public sealed class SaveTests : BareGame
         GameData restored = GameData.FromJson(older)!;
         restored.SaveData_PlayerPrefs();
 
-        Assert.All([restored, Load()], record => Assert.True(record is { DisplayName: "Brindle", isUsedCoupon: true }));
+        Assert.True(restored is { DisplayName: "", isUsedCoupon: true });
+        Assert.True(Load() is { DisplayName: "Brindle", isUsedCoupon: true });
+    }
+
+    [Fact]
+    public void ACopyWithTheCouponUsedKeepsItUsedInTheRecordButNotInTheStore()
+    {
+        GameData used = Load();
+        used.isUsedCoupon = true;
+
+        GameData restored = GameData.FromJson(DataManager.Serialize(used))!;
+        restored.SaveData_PlayerPrefs();
+
+        Assert.Equal((true, false), (restored.isUsedCoupon, Load().isUsedCoupon));
     }
 
     [Theory]

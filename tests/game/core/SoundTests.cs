@@ -69,6 +69,16 @@ public sealed class SoundTests : BareGame
         Assert.Equal(("b:1", false), (Heard, Sounds.isFading));
     }
 
+    [Fact]
+    public void MusicStoppedAndAskedForAgainInOneFrameIsHeard()
+    {
+        Sounds.PlayBGM("a", useFade: false);
+        Sounds.StopBGM(useFade: false);
+        Sounds.PlayBGM("a", useFade: false);
+
+        Assert.Equal(("a:1", true), (Heard, Sounds.isBGMPlaying));
+    }
+
     [Theory]
     [InlineData("b c", "c:1")]
     [InlineData("b a", "a:1")]

@@ -60,7 +60,7 @@ public sealed class TableTests : BareGame
 
         Tables.Load_LocalizingTable();
 
-        Assert.Equal(("1.5\nleft", "NULL Data"), (Tables.Format(5, 1.5), Tables.GetLocalizeText(7)));
+        Assert.Equal(("1.5\\nleft", "NULL Data"), (Tables.Format(5, 1.5), Tables.GetLocalizeText(7)));
         Assert.Equal(["error: Error :2  Load_LocalizingTable", "error: 7 : Localizing Data NULL"], Game.Log);
     }
 }

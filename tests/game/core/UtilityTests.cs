@@ -12,14 +12,19 @@ public sealed class UtilityTests : BareGame
         Assert.Equal((next, before), (value.Next(), value.Before()));
 
     [Fact]
-    public void TheFrameRateShowsAfterHalfASecondAndNeedsALabel()
+    public void TheFrameRateIsFramesOverTheRealTimeTheyTookAndNeedsALabel()
     {
-        Scenes.Root.Add(NodeOf(out Label label, new Label()).With(new HUDFPS()));
+        double machine = 0;
+        Scenes.Root.Add(NodeOf(out Label label, new Label()).With(new HUDFPS { MachineSeconds = () => machine }));
         Scenes.Root.Add(NodeOf(out HUDFPS withoutLabel, new HUDFPS()));
 
-        Game.StepSeconds(0.5f);
+        // Two steps, whose game clock says 1/30 s, over 0.8 s of the machine's.
+        Game.Step();
+        machine = 0.8;
+        Game.Step();
 
-        Assert.Equal(("60.00 FPS", false), (label.Text, withoutLabel.Enabled));
+        Assert.Equal("2.50 FPS", label.Text);
+        Assert.False(withoutLabel.Enabled);
         Assert.Single(Game.Log);
     }
 }

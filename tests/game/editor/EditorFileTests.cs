@@ -90,6 +90,16 @@ public sealed class EditorFileTests : EditorTest
         Assert.Equal([true, false], [Saved.isUseGravity, Saved.defaultSpawnLineY[1]]);
     }
 
+    /// <summary>Opened from the built-in stage each time, the editor would hide what was saved, and its next save would overwrite it.</summary>
+    [Fact]
+    public void TheEditorReopensWhatItSavedLast()
+    {
+        Paint("Owl", (0, 0));
+        Game.Click("Save");
+        Game.BootToEditor(Number);
+        Assert.Equal(ItemType.Ghost, Working.items[0]);
+    }
+
     [Fact]
     public void ANewStageKeepsEveryEarlierFileAndTheGrid()
     {

@@ -90,6 +90,20 @@ public sealed class PaintingTests : EditorTest
         Assert.Null(StageCheck.FindFault(Working));
     }
 
+    /// <summary>An erased belt's end, were it still searched, would close the new belt into a cell that holds none.</summary>
+    [Fact]
+    public void ANewBeltDoesNotJoinTheEndOfOneThatWasErased()
+    {
+        Paint("Belt", (1, 1), (2, 1), (2, 2), (1, 2));
+        Array.ForEach([-1, -1, -1], notch => Game.Wheel(GameDriver.EditorPoint(1, 2), notch));
+        Erase("Belt", (1, 1), (2, 1), (2, 2), (1, 2));
+
+        Paint("Belt", (1, 1), (0, 1), (0, 2), (0, 3));
+        Game.Wheel(GameDriver.EditorPoint(1, 1), 1);
+        Assert.Equal("Start Bottom Left 10", Belt(1, 1));
+        Assert.Null(StageCheck.FindFault(Working));
+    }
+
     [Fact]
     public void ControlAndTheWheelNumberAPortalAndLeaveBeltsAlone()
     {
@@ -122,6 +136,14 @@ public sealed class PaintingTests : EditorTest
         Game.Stroke(PointerButton.Right, (2, 0));
         Assert.Equal([1, 3], Working.focus);
         Assert.False(Editor.GetEBoard(1)!.Drop_EBoard.IsRunning);
+    }
+
+    [Fact]
+    public void TheEditorStartsWithTheLastButtonsFirstEntryChosenAndNoButtonOn()
+    {
+        var buttons = Scenes.Root.AllBelow<CompManager>().ToList();
+        Assert.Same(buttons[^1].ShowComp, Editor.SelectComp);
+        Assert.DoesNotContain(buttons, button => button.Node.Get<Toggle>().IsOn);
     }
 
     [Fact]

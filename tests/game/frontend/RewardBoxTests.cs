@@ -36,6 +36,8 @@ public sealed class RewardBoxTests : MapTest
 
         Game.Click("ClaimPrizes");
         Hud.StarBox.GetReward();
+        var view = Scenes.Find<UI_StarRewardPopup>()!;
+        Assert.All([view._ItemSprite, view._ItemSprite_2], prize => Assert.Contains(prize.Size, (Vector2[])[new Vector2(96), new Vector2(128, 112)]));
 
         Assert.False(ChestIsShown);
         Assert.Equal($"0/{Steps[next].value}", Hud.StarBox._StartCountLabel!.Text);

@@ -57,6 +57,11 @@ public sealed class SparePartTests : MapTest
         Game.StepSeconds(0.2f);
         Assert.Equal((2, true), (cell.star.Count(star => star.Active), Hub.m_isTouch));
 
+        // Asked for more stars than a stage has, it stops at the third and gives the input back.
+        cell.Run(cell.AquiredStarSetting(5));
+        Game.StepSeconds(1.5f);
+        Assert.Equal((3, true), (cell.star.Count(star => star.Active), Hub.m_isTouch));
+
         Scenes.Root.Add(GoldBox.Build(out var box));
         box.openAniSetting();
         Assert.False(Hub.m_isTouch);
@@ -97,7 +102,8 @@ public sealed class SparePartTests : MapTest
         Game.AwaitPopup(popup).Press(Key.Back);
         Game.StepSeconds(1);
 
-        Assert.Equal((GAMESTATE.CarPort, false), (Hub.GetGameState(), GameDriver.IsPopupOpen));
+        // Their close shows no banner, which would lie over the way back to the map.
+        Assert.Equal((GAMESTATE.CarPort, false, false), (Hub.GetGameState(), GameDriver.IsPopupOpen, Scenes.FindNode("Banner") is not null));
     }
 
     [Fact]

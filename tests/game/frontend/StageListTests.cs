@@ -82,7 +82,7 @@ public sealed class StageListTests : MapTest
         float start = Stages.m_Scroll.Offset;
         Assert.False(Hud.MyPosition.Active);
 
-        Game.Drag(new Vector2(320, 900), new Vector2(320, 400), frames: 6);
+        Game.Drag(new Vector2(320, 400), new Vector2(320, 900), frames: 6);
         Game.StepUntil(() => !Stages.m_Scroll.IsMoving, 5);
         Assert.True(Stages.m_Scroll.Offset > start + 1000);
         Assert.Equal(StageItemManager.RowHeight / 2, Stages.m_Scroll.Offset % StageItemManager.RowHeight);
@@ -95,14 +95,36 @@ public sealed class StageListTests : MapTest
     }
 
     [Fact]
+    public void TheMapRunsDownFromTheFirstStageAndStopsWithItsEndRowsAtTheEdgesOfThePanel()
+    {
+        // The panel lies between the beam, 96 units deep, and the shelf of buttons, 120.
+        float top = Kit.VisibleSize.Y / 2 - 96, bottom = 120 - Kit.VisibleSize.Y / 2;
+        static float OnScreen(Node node) => Stages.Node.Parent!.ToLocal(node.Position).Y;
+        static float RowEdge(ScrollStageItem cell, float side) => OnScreen(cell.Node.Parent!.Parent!) + side * StageItemManager.RowHeight / 2;
+
+        OpenMap(1);
+        Assert.True(OnScreen(CellOf(1).Node) > OnScreen(CellOf(5).Node) && OnScreen(CellOf(5).Node) > OnScreen(CellOf(9).Node));
+        Game.Drag(new Vector2(320, 900), new Vector2(320, 300), frames: 6);
+        Game.StepUntil(() => !Stages.m_Scroll.IsMoving, 5);
+        Assert.Equal(top, RowEdge(CellOf(1), 1), tolerance: 0.5);
+
+        Stages.ScrollToStage(291, isSmooth: false);
+        Game.Drag(new Vector2(320, 300), new Vector2(320, 900), frames: 6);
+        Game.StepUntil(() => !Stages.m_Scroll.IsMoving, 5);
+        var lastRow = Scenes.Root.AllBelow<ScrollStageItemContainer>().Single(row => row.PrepareBoard.IsLive);
+        Assert.Equal(bottom, OnScreen(lastRow.Node) - StageItemManager.RowHeight / 2, tolerance: 0.5);
+        Assert.True(OnScreen(CellOf(292).Node) > OnScreen(lastRow.Node));
+    }
+
+    [Fact]
     public void TheWheelReachesEveryStageOfTheIslandWithFiveRows()
     {
         OpenMap(1);
         var reached = new HashSet<int>();
-        while (Stages.m_Scroll.Offset < StageItemManager.m_ScrollMaxPosition)
+        while (Stages.m_Scroll.Offset < Stages.m_ScrollMaxPosition)
         {
             reached.UnionWith(ReachableStages());
-            Game.Wheel(Display.Size / 2, 2);
+            Game.Wheel(Display.Size / 2, -2);
             Game.StepUntil(() => !Stages.m_Scroll.IsMoving, 2);
         }
 

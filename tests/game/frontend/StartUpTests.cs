@@ -62,9 +62,11 @@ public sealed class StartUpTests : MapTest
         Prefs.Save();
         Game.BootToGame();
 
-        Stages.rewardstar = 2;
+        // Left set, the flag would lay these stars on the next stage as well if that one were given up.
+        (Stages.rewardstar, Stages.stagestarchange) = (2, true);
         Stages.DirNextStage();
 
+        Assert.False(Stages.stagestarchange);
         Assert.Equal(2, Stages.StageDataList[1].AcquiredStar);
         Assert.Equal(ScrollStageItemData.StageClearState.Playable, Stages.GetStageClearState(2));
     }

@@ -166,6 +166,24 @@ public sealed class WorldMapTests : MapTest
     }
 
     [Fact]
+    public void TheDeveloperPanelsTimeScaleTakesAnyNumberButAHugeOneStillLetsAFrameEnd()
+    {
+        Game.Options = Game.Options with { Developer = true };
+        OpenMap(5);
+        foreach (var (typed, scale) in new[] { ("2.5", 2.5f), ("-1", 2.5f), ("fast", 2.5f), ("1e9", 100) })
+        {
+            Hud.ui_input_frame.Text = typed;
+            Hud.frameChange();
+            Assert.Equal(scale, Clock.TimeScale);
+        }
+
+        // Unlimited, one frame of it would take close to a thousand million fixed steps.
+        float before = Clock.Time;
+        Game.Step();
+        Assert.InRange(Clock.Time - before, 1, 2);
+    }
+
+    [Fact]
     public void TheDeveloperPanelWritesASaveThatHasReachedAStage()
     {
         Game.Options = Game.Options with { Developer = true };

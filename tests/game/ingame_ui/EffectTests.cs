@@ -106,6 +106,19 @@ public sealed class EffectTests : BareGame
     }
 
     [Fact]
+    public void TheCombinationsRaysFadeInWithoutTurning()
+    {
+        var line = effects.GetLineEffect();
+        line.CombineBrust_Sprite1(Here, ColorType.RED, cross: false);
+        var rays = line.Node.AllBelow<Sprite>().Single(sprite => sprite.Name == "fx_rays").Node;
+        float turned = rays.Rotation;
+
+        Game.StepSeconds(1.5f);
+
+        Assert.Equal((turned, 1f), (rays.Rotation, rays.Alpha));
+    }
+
+    [Fact]
     public void AGlowDoesNotComeOutOfThePoolAgainWithThePieceItRodeOn()
     {
         var template = new Template("Piece", () => WorldPicture("item_01_bomb"));

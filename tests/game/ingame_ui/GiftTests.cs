@@ -25,9 +25,14 @@ public sealed class GiftTests : MatchScreenTest
         Game.Click(HudButton.Gift);
         Game.WatchAd();
         Game.Step(2);
+        Hud.ButtonClick(Hud.Gift.Node);
+        Game.Click(HudButton.Pause);
+        Assert.Equal((null, -1), (Game.Services.Screens.Top, Popup_Manager.INSTANCE.Top));
+
         Game.Settle();
         Assert.Equal((before + 1, UI_ADPresent.OpenBoxSpriteName), (Specials, Hud.Gift.box.Name));
         Assert.False(Hud.Gift.Node.Get<Pressable>().Interactable);
+        Assert.DoesNotContain(Hud.Gift.Node.AllBelow<Sprite>(), picture => picture.Node.IsLive && picture.Name.StartsWith("item_", StringComparison.Ordinal));
     }
 
     [Fact]

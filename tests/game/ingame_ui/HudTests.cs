@@ -147,6 +147,63 @@ public sealed class HudTests : MatchScreenTest
         Game.StepUntil(() => Popup_Manager.INSTANCE.IsShown(PopupId.Pause), 1);
     }
 
+    /// <summary>The pause stops nothing, and an offer does not either: opened over a win still on its way, each would stay under it.</summary>
+    [Theory]
+    [InlineData(HudButton.Pause, "hammer")]
+    [InlineData(HudButton.Pause, "swap")]
+    [InlineData("BuyBomb", "hammer")]
+    [InlineData("Balloon", "hammer")]
+    [InlineData("Balloon", "swap")]
+    public void NothingOpensOverAWinThatIsStillOnItsWay(string pressed, string winner)
+    {
+        Play(winner == "swap" ? "moves 1\ngoals red 3" : "moves 2\ngoals bread");
+        Save.MyItemCnt[(int)CashItem.Bomb] = 0;
+        Hud.CashItemUpdate((int)CashItem.Bomb);
+        Hud.RewardBox.PlayRewardBox();
+        Game.StepSeconds(4);
+
+        if (winner == "swap")
+        {
+            MakeMove();
+        }
+        else
+        {
+            Game.Click(HudButton.Booster(CashItem.Hammer));
+            Game.Tap(GameDriver.Cell(6, 5));
+        }
+
+        Game.Click(pressed == "BuyBomb" ? HudButton.Booster(CashItem.Bomb) : pressed);
+        Game.Step(2);
+        Assert.Equal(-1, Popup_Manager.INSTANCE.Top);
+
+        Game.StepUntil(() => Popup_Manager.INSTANCE.Top == PopupId.StageClear, 10);
+        Assert.Equal([PopupId.StageClear], Popup_Manager.INSTANCE.popup_stack);
+    }
+
+    [Theory]
+    [InlineData(HudButton.Gift)]
+    [InlineData(HudButton.Restart)]
+    [InlineData(HudButton.GiveUp)]
+    public void TheGiftAndTheTestButtonsActAtTheWaitWhileABoosterIsUnderWay(string pressed)
+    {
+        Play("goals red 30");
+        Hud.Gift.AppearADRewardBox();
+        Game.Click(HudButton.Booster(CashItem.Hammer));
+        Game.Tap(GameDriver.Cell(6, 5));
+        Game.Step(2);
+
+        Hud.ButtonClick(Hud.Node.Branch().First(node => node.Name == pressed));
+        Game.Step(2);
+
+        bool acted = pressed switch
+        {
+            HudButton.Gift => Game.Services.Screens.Top is not null,
+            HudButton.Restart => Popup_Manager.INSTANCE.Top == PopupId.Mission,
+            _ => Match.m_MatchState == MatchState.GameFail,
+        };
+        Assert.True(acted);
+    }
+
     [Theory]
     [InlineData(640, 1136)]
     [InlineData(640, 1422)]

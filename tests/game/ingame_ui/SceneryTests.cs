@@ -31,6 +31,25 @@ public sealed class SceneryTests : IDisposable
         Assert.False(cove.LightSprite[0].Enabled);
     }
 
+    [Theory]
+    [InlineData(640, 1136, 0)]
+    [InlineData(768, 1024, 0)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(2520, 1080, 2)]
+    public void AWindowWiderThanTheCoveShowsItsMarginsAndTheyTurnToNightWithIt(int width, int height, int margins)
+    {
+        using var wide = new GameDriver { Screen = new ScreenSize(width, height) }.BootEmpty();
+        var cove = Scenes.Root.Add(IngameAnim.Build()).Get<IngameAnim>();
+        var sprites = cove.Node.AllBelow<Sprite>().ToList();
+        Sprite[] day = [.. sprites.Where(sprite => sprite.Name.StartsWith("match_day_", StringComparison.Ordinal))];
+        Sprite[] night = [.. sprites.Where(sprite => sprite.Name.StartsWith("match_night_", StringComparison.Ordinal))];
+        Assert.Equal((margins, margins), (day.Length, night.Length));
+
+        wide.StepSeconds(IngameAnim.AfternoonSeconds + IngameAnim.DuskSeconds + 1);
+        Assert.All(day, sprite => Assert.False(sprite.Enabled));
+        Assert.All(night, sprite => Assert.Equal((true, 1f), (sprite.Enabled, sprite.Color.A)));
+    }
+
     [Fact]
     public void ObjectsShowInTurnAndStartOverEachTime()
     {

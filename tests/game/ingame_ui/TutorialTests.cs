@@ -121,6 +121,25 @@ public sealed class TutorialTests : MatchTest
         Assert.False(Tutorial.Root.Active);
     }
 
+    /// <summary>Stage 2 has lessons; a copy of it in another set of files has none, and a restart reads that set again.</summary>
+    [Fact]
+    public void OnlyTheGamesOwnSetOfStagesTeachesAndARestartKeepsToItsSet()
+    {
+        Boot();
+        (DataManager.Path_Stage, DataManager.PrefersEditorFiles) = (Game.EditorFolder, true);
+        var copy = DataManager.LoadStage(2)!;
+        copy.limit_Move = 7;
+        DataManager.SaveStage(2, copy, set: 1);
+
+        Game.OpenStage(2).BeginPlay();
+        Assert.True(Tutorial.isTutorial);
+
+        Match.m_DataSet = 1;
+        UI_ThreeMatch.Instance.ButtonClick(UI_ThreeMatch.Instance.Node.Branch().First(node => node.Name == HudButton.Restart));
+        Game.AwaitPopup(PopupId.Mission).BeginPlay();
+        Assert.Equal((7, false), (Match.m_CSD.limit_Move, Tutorial.isTutorial));
+    }
+
     [Fact]
     public void NothingOfATutorialReachesTheNextPlay()
     {

@@ -66,6 +66,19 @@ public sealed class GravityTests : MatchTest
     }
 
     [Fact]
+    public void TheArrowsOfACircleOfJunctionsKeepTheWaveGoing()
+    {
+        Stage circle = Sketch.ParseDraft(
+            NoSpawns + "at 0,0 = up right\nat 1,0 = right\nat 1,1 = down\nat 0,1 = left\n" + Rows("d_XXXXXXX/__XXXXXXX" + Elsewhere));
+        Game.WithProgress(2).BootToGame().OpenStage(1, circle).BeginPlay();
+
+        Cell(0, 0).m_GravityDisplayer.Play();
+        Game.StepSeconds(20);
+
+        Assert.Contains(new[] { Cell(0, 0), Cell(1, 0), Cell(1, 1), Cell(0, 1) }, cell => cell.m_GravityDisplayer.Node.Active);
+    }
+
+    [Fact]
     public void FallsGatherSpeedFrameByFrame()
     {
         var fall = new ItemDrop();

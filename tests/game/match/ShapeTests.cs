@@ -40,6 +40,22 @@ public sealed class ShapeTests : MatchTest
     }
 
     [Theory]
+    [InlineData("rrrrXgyg/XXXXXXgX", 0.4f)]
+    [InlineData("AAAAXgyg/XXXXXXgX", 0.1f)]
+    public void AShapeSoundsAsItsCopiesLandOrAtOnceWhenNoneCanFly(string board, float soundAfter)
+    {
+        Game.PlaySketch(NoSpawns + "legend A = red lolly\n" + Rows(board));
+
+        Cell(0, 0).m_MatchingCheck = true;
+        Game.StepUntil(() => Match.m_StepType == StepType.Matching, 1);
+        float start = Clock.Time;
+        Game.StepUntil(() => SoundManager.Instance.Node.AllBelow<AudioPlayer>()
+            .Any(player => player is { IsPlaying: true, Clip.Name: Clip.Match4 }), 1);
+
+        Assert.InRange(Clock.Time - start, soundAfter, soundAfter + 0.05f);
+    }
+
+    [Theory]
     [InlineData("XXrXXgyg/AAbAXXgX")]
     [InlineData("XXrXXgyg/XAbXXXgX/XAAXXXXX")]
     public void AShapeOfMonstersAndOnePieceDoesNotFormForEver(string board)

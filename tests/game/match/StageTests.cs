@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlecove.Game;
 using Brindlecove.Playtest;
 using Brindlecove.Stages;
@@ -42,12 +43,28 @@ public sealed class StageTests : MatchTest
     }
 
     [Fact]
-    public void ABoardThatCannotHaveAMoveIsLostOnce()
+    public void ABoardThatCannotHaveAMoveIsLostAtOnceAndOnceInPlaceOfItsGoalPopup()
     {
-        Game.PlaySketch(Rows(".X./X.X"));
+        Game.WithProgress(2).BootToGame().OpenStage(GameDriver.PracticeStage, Sketch.Parse(Rows(".X./X.X")));
         Game.StepSeconds(3);
 
-        Assert.Equal((FailType.ShufflingOver, 1, 1), (Goals.m_FailType, Record.FailCount, Popup_Manager.INSTANCE.popup_stack.Count));
+        Assert.Equal((FailType.ShufflingOver, StepType.Fail, 1), (Goals.m_FailType, Match.m_StepType, Record.FailCount));
+        Assert.Equal([PopupId.GameOver], Popup_Manager.INSTANCE.popup_stack);
+
+        // Left beneath the game over, the goal popup would follow the player to the map and start play there when closed.
+        Game.Press(Key.Back);
+        Game.StepSeconds(2);
+        Assert.Equal(GAMESTATE.WorldMap, GameManager.Instance.GetGameState());
+        Assert.DoesNotContain(PopupId.Mission, Popup_Manager.INSTANCE.popup_stack);
+        Assert.NotEqual(MatchState.Playing, Match.m_MatchState);
+    }
+
+    [Fact]
+    public void ABoardWithGapsIsNotLostForWantOfAMoveBeforeTheyFill()
+    {
+        Game.PlaySketch(Rows("_____/_____/_____"));
+
+        Assert.Equal((FailType.None, MatchState.Playing, 15), (Goals.m_FailType, Match.m_MatchState, Pieces.Count()));
     }
 
     [Fact]
@@ -190,6 +207,7 @@ public sealed class StageTests : MatchTest
 
         Assert.Contains(Match.GameScore - before, (int[])[2360, 2463, 2567, 2671]);
         Assert.Equal(1, Record.TotalClearCnt);
+        Assert.True(int.Parse(UI_ThreeMatch.Instance.ScoreLabel.Text, CultureInfo.InvariantCulture) < Match.GameScore);
     }
 
     [Fact]

@@ -35,6 +35,34 @@ public sealed class TurnTests : MatchTest
     }
 
     [Fact]
+    public void APieceLetGoDuringTheTurnIsMatchedWithWhatCameMeanwhile()
+    {
+        Game.PlaySketch(NoSpawns + Rows("rrrXXgyg/XXXXXXgX"));
+        Cell(2, 0).Claim(CellClaim.Piece);
+        Cell(0, 0).m_MatchingCheck = true;
+        Match.ResumeMatching();
+        Game.Step(3);
+
+        Cell(2, 0).Release(CellClaim.Piece);
+        Settle();
+
+        Assert.DoesNotContain(Pieces, piece => piece.m_Color == ColorType.RED);
+    }
+
+    [Fact]
+    public void APiecePutOnTheWaitingBoardIsMatchedBeforeThePlayerMoves()
+    {
+        // As a jewel tree's gift lands when a booster lit its last jewel: no burst hands the turn back.
+        Game.PlaySketch(NoSpawns + Rows("rrbXXgyg/XXXXXXgX"));
+        Cell(2, 0).GenItem(ItemType.Normal, ColorType.RED, 0, false, false, false);
+        Cell(2, 0).m_MatchingCheck = true;
+
+        Settle();
+
+        Assert.DoesNotContain(Pieces, piece => piece.m_Color == ColorType.RED);
+    }
+
+    [Fact]
     public void ObstaclesActOnceAMoveAndNotForABooster()
     {
         Game.PlaySketch(NoSpawns + "belt 0,3 3,3\n" + Rows(ThreeMoves + "dsssXXbXX"));
@@ -46,6 +74,22 @@ public sealed class TurnTests : MatchTest
 
         Assert.IsType<DonutItem>(Cell(1, 3).m_Item);
         Assert.Equal((false, 19), (Cell(6, 3).IsItemExist, Match.m_CSD.limit_Move));
+    }
+
+    [Fact]
+    public void AVideosRewardThatComesDuringATurnLandsAfterItAndTheBeltStillMovesOnce()
+    {
+        Game.PlaySketch(NoSpawns + "belt 0,3 3,3\n" + Rows(ThreeMoves + "dsssXXbXX"));
+
+        Game.Swap(1, 1, 1, 0);
+        Game.StepUntil(() => Match.m_StepType == StepType.ConveyerBelt);
+        Match.AD_BonusItem(null, 0, [ItemType.Rainbow], [ColorType.None]);
+        Settle();
+        Game.StepSeconds(0.5f);
+        Settle();
+
+        Assert.IsType<DonutItem>(Cell(1, 3).m_Item);
+        Assert.Single(Pieces.OfType<RainbowItem>());
     }
 
     [Fact]

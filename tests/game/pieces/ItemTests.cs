@@ -61,6 +61,42 @@ public sealed class ItemTests : PiecesTest
     }
 
     [Fact]
+    public void APressLetGoWhileTheBoardIsBusySwapsNothingWhenTheMouseLaterPassesANeighbour()
+    {
+        Play("gbgyp/ypryg");
+        Input.PostMove(GameDriver.ScreenPoint(Cell(0, 0).Node));
+        Input.PostButton(PointerButton.Left, down: true);
+        Game.Step();
+        Assert.True(Item.SwitchStart);
+
+        Hit(4, 0);
+        Game.Step();
+        Assert.NotEqual(StepType.Wait, Match.m_StepType);
+        Input.PostButton(PointerButton.Left, down: false);
+        Settle();
+        Input.PostMove(GameDriver.ScreenPoint(Cell(1, 0).Node));
+        Game.Step();
+
+        Assert.Equal((false, false), (Item.SwitchStart, Match.IsSwapping));
+    }
+
+    [Fact]
+    public void APieceTakenAwayWhileItGrowsInFallsAtItsNextUse()
+    {
+        Play("_/g");
+        Item growing = Cell(0, 1).m_Item!;
+        growing.GrowIn();
+        Cell(0, 1).ItemDestroy();
+
+        Item reused = Cell(0, 0).GenItem(ItemType.Normal, ColorType.RED, 0, false, false, false)!;
+        Assert.Same(growing, reused);
+        Match.ResumeMatching();
+        Settle();
+
+        Assert.Same(reused, Cell(0, 1).m_Item);
+    }
+
+    [Fact]
     public void RecolouringEndsEvenWithOneColourToDraw()
     {
         Play("g");

@@ -79,6 +79,35 @@ public sealed class PanelTests : PiecesTest
         Assert.Equal(1, Layers(0, 0, PanelType.Bread_Block));
     }
 
+    /// <summary>The cell aimed at is the second of the top row, between two pieces that the bomb's row shot clears.</summary>
+    [Theory]
+    [InlineData("X", true)]
+    [InlineData("Q", true)]
+    [InlineData("E", true)]
+    [InlineData("#", false)]
+    public void ABoosterCanBeAimedAtEveryCellThatShowsOnTheBoardAndNotAtAHole(string cell, bool aimed)
+    {
+        Play($"g{cell}y");
+
+        Fire(CashItem.Bomb, Cell(1, 0));
+        Settle();
+
+        Assert.Equal((aimed ? 2 : 3, aimed), (GameManager.Instance.m_GameData.MyItemCnt[(int)CashItem.Bomb], Match.GameScore > 0));
+    }
+
+    [Fact]
+    public void ABlockWithMoreLayersThanLooksShowsItsThickestUntilItIsWornDownToThem()
+    {
+        Play("gA", "legend A = bread:8\ngoals bread, line 9");
+        Assert.Equal("panel_bread_06", Cell(1, 0).GetPanel(PanelType.Bread_Block)!.m_SpriteRender.Name);
+
+        HitAndSettle(1, 0);
+        HitAndSettle(1, 0);
+        HitAndSettle(1, 0);
+
+        Assert.Equal("panel_bread_05", Cell(1, 0).GetPanel(PanelType.Bread_Block)!.m_SpriteRender.Name);
+    }
+
     [Fact]
     public void ATreeLeavesWhatItsWeightsSay()
     {

@@ -84,17 +84,19 @@ public sealed class OptionsTests : PopupTest
             Assert.Single(Game.Desktop.Opened));
     }
 
+    /// <summary>Where the page is on the web and its address cannot be had, nothing opens and the log says why.</summary>
     [Theory]
-    [InlineData("US", "https://example.org/privacy", PopupId.Privacy)]
-    [InlineData("DE", "https://example.org/privacy", PopupId.Option)]
-    [InlineData("DE", "", PopupId.Privacy)]
-    public void Every_player_gets_a_privacy_page(string country, string address, int inFront)
+    [InlineData("US", "https://example.org/privacy", PopupId.Privacy, 0)]
+    [InlineData("DE", "https://example.org/privacy", PopupId.Option, 1)]
+    [InlineData("DE", "", PopupId.Option, 0)]
+    public void The_privacy_page_is_the_game_s_own_or_the_one_on_the_web(string country, string address, int inFront, int opened)
     {
         Game.Desktop.Locale = ("en", country);
         Game.Settings["dataPrivacyUrl"] = address;
         Options().Click("Privacy");
         Game.StepSeconds(1);
-        Assert.Equal((inFront, inFront == PopupId.Option ? 1 : 0), (Popups.Top, Game.Desktop.Opened.Count));
+        Assert.Equal((inFront, opened), (Popups.Top, Game.Desktop.Opened.Count));
+        Assert.Equal(address == "", Game.Log.Any(line => line.Contains("Failed to get data privacy url")));
     }
 
     [Fact]

@@ -28,6 +28,21 @@ public sealed class PopupManagerTests : PopupTest
         }
     }
 
+    /// <summary>A second copy on the stack would leave, once the top one closed, a hidden popup under the dimmer that nothing reaches.</summary>
+    [Fact]
+    public void A_popup_already_open_under_another_is_not_opened_twice()
+    {
+        Map();
+        Game.OpenPopup(PopupId.Option).OpenPopup(PopupId.Language);
+        Popups.Open(PopupId.Option);
+        Game.StepSeconds(1);
+        Assert.Equal([PopupId.Language, PopupId.Option], Popups.popup_stack);
+
+        Back();
+        Back();
+        Assert.True(Popups.Top < 0 && !Popups.popup_bg.Active);
+    }
+
     [Fact]
     public void Only_the_last_callback_runs_and_only_once()
     {
@@ -164,12 +179,31 @@ public sealed class PopupManagerTests : PopupTest
         Assert.True(Popups.Top < 0 && Match.IsAtRest);
     }
 
+    /// <summary>The wait step is the gate: a swap that has begun does not keep the pause away, and it plays out behind it.</summary>
     [Fact]
-    public void Returning_to_a_stage_pauses_it_and_the_pause_gives_way_to_the_end_of_the_stage()
+    public void The_back_key_pauses_a_swap_that_has_begun_and_the_move_plays_out_behind_the_pause()
+    {
+        Playing();
+        int moves = Match.m_CSD.limit_Move;
+        Game.Move(new RandomPolicy(), new Random(1));
+        Assert.Equal((StepType.Wait, false), (Match.m_StepType, Match.IsAtRest));
+
+        Game.Press(Key.Back);
+        Game.AwaitPopup(PopupId.Pause).StepSeconds(5);
+        Assert.Equal((moves - 1, PopupId.Pause, StepType.Wait), (Match.m_CSD.limit_Move, Popups.Top, Match.m_StepType));
+    }
+
+    [Fact]
+    public void Returning_to_a_stage_pauses_it_and_the_end_of_the_stage_opens_over_the_pause()
     {
         Playing().Minimise();
-        Game.AwaitPopup(PopupId.Pause).DeclareLoss();
-        Assert.Equal([PopupId.GameContinue], Popups.popup_stack);
+        Game.AwaitPopup(PopupId.Pause).DeclareLoss().Click("GiveUp");
+        Game.AwaitPopup(PopupId.GameOver);
+        Assert.Equal([PopupId.GameOver, PopupId.Pause], Popups.popup_stack);
+
+        Back();
+        Game.StepSeconds(1);
+        Assert.Equal((GAMESTATE.WorldMap, 0), (Hub.GetGameState(), Popups.popup_stack.Count));
     }
 
     [Theory]

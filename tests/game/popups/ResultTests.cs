@@ -92,17 +92,27 @@ public sealed class ResultTests : PopupTest
         Assert.Equal((5000, 0), (Player.MyGold, Reported(Zelq_EVENT_NAME.rewarded_available, AdPlacement.ResultGold)));
     }
 
-    [Fact]
-    public void Each_extra_gold_offer_pays_once()
+    /// <summary>Each offer pays once. The stars' label takes in a video's gold while the stars still land, and nothing after.</summary>
+    [Theory]
+    [InlineData(true, 120)]
+    [InlineData(false, 0)]
+    public void Each_extra_gold_offer_pays_once_and_the_stars_label_shows_only_a_video_paid_during_the_reveal(bool duringReveal, int onLabel)
     {
         Win(1);
-        DoubleClick("FreeGold");
+        if (!duringReveal)
+        {
+            Game.StepSeconds(6);
+        }
+
+        Game.Click("FreeGold");
         Game.Click("VideoGold");
         Game.WatchAd();
+        DoubleClick("FreeGold");
         DoubleClick("VideoGold");
+        Game.StepSeconds(6);
         int total = Price(7) + 130;
         Assert.Equal(5000 + total, Player.MyGold);
-        Assert.True(Shows($"{5000 + total}") && Shows($"+{total}"));
+        Assert.True(Shows($"{5000 + total}") && Shows($"+{Price(7) + onLabel}"));
     }
 
     [Fact]

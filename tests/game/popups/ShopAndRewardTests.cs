@@ -87,6 +87,36 @@ public sealed class ShopAndRewardTests : PopupTest
         Assert.True(Shows("5077"));
     }
 
+    /// <summary>A countdown written once, when the video paid, would stand still and soon show a time that is not left.</summary>
+    [Fact]
+    public void The_free_reward_countdown_under_the_pause_menu_counts_down()
+    {
+        Playing();
+        Tables.m_FreeRewardlist[0] = Tables.m_FreeRewardlist[0] with { type = RewardType.Gold, cooltime = 300 };
+        Player.FreeRewardnowindex = 0;
+        Back();
+        Game.Click("FreeReward");
+        Game.WatchAd();
+        Game.StepSeconds(1);
+        Assert.True(Shows("04:58") || Shows("04:59"));
+
+        Game.StepSeconds(60);
+        Assert.True(Shows("03:58") || Shows("03:59"));
+    }
+
+    /// <summary>Were only the shop's label counted, the coins flown to the map would stay out, and never fly again.</summary>
+    [Fact]
+    public void Gift_gold_that_arrives_over_the_shop_counts_up_both_labels_and_puts_the_coins_away()
+    {
+        Map();
+        Progress.LastGettedGold = 40;
+        Game.OpenPopup(PopupId.Shop).OpenPopup(PopupId.SpecialGift);
+        Back();
+        Game.StepSeconds(3);
+        Assert.Equal((5040, false, true), (Player.MyGold, WorldMapUI.instance.dailyrewardgold.Active, Hub.m_isTouch));
+        Assert.Equal(2, Scenes.Root.AllBelow<Label>().Count(label => label.Text == "5040"));
+    }
+
     [Fact]
     public void The_purchase_card_says_that_the_goods_have_come()
     {

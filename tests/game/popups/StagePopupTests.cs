@@ -159,14 +159,49 @@ public sealed class StagePopupTests : PopupTest
         Assert.Equal((GAMESTATE.WorldMap, 0), (Hub.GetGameState(), Progress.TotalnowStage));
     }
 
-    [Fact]
-    public void Giving_up_the_replay_of_a_new_win_goes_to_the_map_with_the_next_stage_open()
+    /// <summary>The continue offer heads with the table's word for a stage, game over with its own; both with the map's stage.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_continue_offer_and_game_over_head_with_the_map_stage_also_in_a_special_mission(bool special)
+    {
+        Playing();
+        Tables.currentLanguage = TableDataManager.Language.DE;
+        Hub.m_specialmissionchk = special;
+        Game.DeclareLoss();
+        Assert.True(Shows($"Level {PaidStage}"));
+
+        Game.Click("GiveUp");
+        Game.AwaitPopup(PopupId.GameOver);
+        Assert.True(Shows($"Stage {PaidStage}"));
+    }
+
+    /// <summary>A replayed new win still opens the next stage: from game over it starts at once, a quit from the pause holds on the map.</summary>
+    [Theory]
+    [InlineData(false, GAMESTATE.ThreeMatch)]
+    [InlineData(true, GAMESTATE.WorldMap)]
+    public void Leaving_the_replay_of_a_new_win_goes_on_to_the_next_stage_unless_quit_from_the_pause(bool quit, GAMESTATE screen)
     {
         Playing(3).DeclareWin(1).AwaitPopup(PopupId.GameResult).Click("Replay");
-        Game.AwaitPopup(PopupId.Mission).StartPlaying().DeclareLoss().Click("GiveUp");
-        Game.AwaitPopup(PopupId.GameOver);
-        Back();
-        Assert.Equal((GAMESTATE.WorldMap, 3), (Hub.GetGameState(), Progress.TotalnowStage));
+        Game.AwaitPopup(PopupId.Mission).StartPlaying();
+        if (quit)
+        {
+            Back();
+            Game.AwaitPopup(PopupId.Pause).Click("QuitStage");
+        }
+        else
+        {
+            Game.DeclareLoss().Click("GiveUp");
+            Game.AwaitPopup(PopupId.GameOver);
+            Back();
+        }
+
+        Game.StepSeconds(1);
+        Assert.Equal((screen, 3), (Hub.GetGameState(), Progress.TotalnowStage));
+        if (!quit)
+        {
+            Assert.Equal((4, PopupId.Mission), (Match.m_StageIndex, Popups.Top));
+        }
     }
 
     [Theory]

@@ -149,22 +149,33 @@ public sealed class BackEndTests : ServiceTest
         Assert.Equal((StartingGold, "friend"), (Save.MyGold, Native_Brige.GetUUID()));
     }
 
+    /// <summary>An answer that cannot be read at all ends the request with a line in the log; one that says no is told.</summary>
     [Theory]
-    [InlineData("""{"success":false,"detail":"SOUND"}""")]
-    [InlineData("""{"success":true}""")]
-    [InlineData("""{"success":true,"detail":""}""")]
-    [InlineData("""{"success":true,"detail":"!"}""")]
-    [InlineData("""{"success":true,"detail":"AAAA"}""")]
-    [InlineData("""{"success":true,"detail":"qbXOR8kvPvJSwMZIDwDI4A=="}""")]
-    [InlineData("[")]
-    public void ARestoreThatFailsChangesNothingNotEvenTheUserId(string answer)
+    [InlineData("""{"success":false,"detail":"SOUND"}""", true)]
+    [InlineData("""{"success":true}""", true)]
+    [InlineData("""{"success":true,"detail":""}""", true)]
+    [InlineData("""{"success":true,"detail":"!"}""", false)]
+    [InlineData("""{"success":true,"detail":"AAAA"}""", true)]
+    [InlineData("""{"success":true,"detail":"qbXOR8kvPvJSwMZIDwDI4A=="}""", true)]
+    [InlineData("[", false)]
+    public void ARestoreThatFailsChangesNothingNotEvenTheUserId(string answer, bool told)
     {
         Connect();
         string id = Native_Brige.GetUUID();
         var before = Game.Preferences.Load();
         Answer(answer.Replace("SOUND", Convert.ToBase64String(Encrypt.EncryptByteArray(Encoding.UTF8.GetBytes(DataManager.Serialize(Save)))!)));
         Client.Req_userDataRestore("friend");
-        AssertNotice(TextId.ProgressNotRestored, "1023");
+        if (told)
+        {
+            AssertNotice(TextId.ProgressNotRestored, "1023");
+        }
+        else
+        {
+            Game.StepSeconds(1);
+            Assert.False(Popup_Manager.INSTANCE.IsShown(PopupId.Notice));
+            Assert.Contains(FailureLine, Game.Log);
+        }
+
         Assert.Equal((StartingGold, id), (Save.MyGold, Native_Brige.GetUUID()));
         Assert.Equal(before, Game.Preferences.Load());
     }

@@ -30,9 +30,22 @@ public sealed class GameServicesTests : ServiceTest
         AssertNotice(TextId.ProgressRestored);
         Assert.Null(Scenes.FindNode("Banner"));
         Assert.Equal(11, StageItemManager.Instance.CurrentStage);
+        Assert.Equal("Stage 12", UI_WorldMap.Instance._CurStage_Label.Text);
 
         Relaunch();
         Assert.Equal((StartingGold, 11, stars, true), (Save.MyGold, Save.CurrentStage, Save.GetBestStarCount(5), Save.LoginChk));
+    }
+
+    /// <summary>Left alone, a sign-in that the service remembers and the save does not could never be taken up again.</summary>
+    [Fact]
+    public void ASignInThatTheServiceRemembersButTheSaveDoesNotIsTakenUp()
+    {
+        Start();
+        Game.SignIn();
+        Save.LoginChk = false;
+        Manager.LoginServices();
+        Game.Step(2);
+        Assert.True(Save.LoginChk);
     }
 
     [Fact]

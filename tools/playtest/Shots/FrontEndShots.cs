@@ -29,6 +29,16 @@ internal static class FrontEndShots
             game.Wheel(Display.Size / 2, -8);
             game.StepSeconds(2);
         }),
+        new("map_top_pulled", game =>
+        {
+            OpenMap(game, 1);
+            game.Drag(OnScreen(320, 950), OnScreen(320, 150), frames: 4);
+        }),
+        new("map_end_pulled", game =>
+        {
+            OpenMap(game, 292);
+            game.Drag(OnScreen(320, 200), OnScreen(320, 1000), frames: 4);
+        }),
         new("map_after_win", game =>
         {
             game.WithProgress(3).BootToGame().EnterStage(3).StartPlaying().DeclareWin(stars: 3).AwaitPopup(PopupId.GameResult).StepSeconds(6);
@@ -61,6 +71,9 @@ internal static class FrontEndShots
             game.StepSeconds(1);
         }),
     ];
+
+    /// <summary>A point given on a 640 x 1136 screen, at the same share of the screen the pictures are taken on.</summary>
+    private static Vector2 OnScreen(float x, float y) => new Vector2(x / 640, y / 1136) * Display.Size;
 
     private static void OpenMap(GameDriver game, int stage) => game.WithProgress(stage).BootToGame().StepSeconds(3.2f);
 

@@ -20,6 +20,7 @@ internal static class ShotsCommand
         .. FrontEndShots.All,
         .. PopupShots.All,
         .. ServiceShots.All,
+        .. SavingShots.All,
         PieceSheet.Shot,
         .. MatchShots.All,
         .. EditorShots.All,

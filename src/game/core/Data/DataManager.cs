@@ -35,11 +35,14 @@ public static partial class DataManager
     /// <summary>False, with the reason logged, when the stage is missing, unreadable or refused.</summary>
     public static bool TryLoadStage(int number, [NotNullWhen(true)] out Stage? stage) => TryLoadStage(number, out stage, out _);
 
-    public static bool TryLoadStage(int number, [NotNullWhen(true)] out Stage? stage, [NotNullWhen(false)] out string? refusal)
+    public static bool TryLoadStage(int number, [NotNullWhen(true)] out Stage? stage, [NotNullWhen(false)] out string? refusal) =>
+        TryLoadStage(number, set: 0, out stage, out refusal);
+
+    public static bool TryLoadStage(int number, int set, [NotNullWhen(true)] out Stage? stage, [NotNullWhen(false)] out string? refusal)
     {
         try
         {
-            stage = LoadStage(number) ?? throw new StageException($"{StageFolder}{number}.txt", "there is no such file");
+            stage = LoadStage(number, set) ?? throw new StageException($"{StageFolder}{number}.txt", "there is no such file");
             refusal = null;
             return true;
         }

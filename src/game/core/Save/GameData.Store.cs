@@ -128,10 +128,11 @@ public sealed partial class GameData
             SSD_Save(stage, new SSD { BestStartCnt = stars });
         }
 
-        // An older copy neither takes the player's name away nor makes a used coupon good again.
-        string[] kept = string.IsNullOrEmpty(DisplayName) ? [StoreKey.DisplayName, StoreKey.isUsedCoupon] : [StoreKey.isUsedCoupon];
-        Array.ForEach(kept, key => Entries[key].Load(this));
-        Store([.. Entries.Keys.Except(kept)]);
+        // Only the coupon screen writes the coupon's flag. A coupon used on this device stays used in the record too: a copy from
+        // before it was used would otherwise let it pay a second time.
+        isUsedCoupon |= SecurityPlayerPrefs.GetBool(StoreKey.isUsedCoupon);
+        string[] unwritten = string.IsNullOrEmpty(DisplayName) ? [StoreKey.DisplayName, StoreKey.isUsedCoupon] : [StoreKey.isUsedCoupon];
+        Store([.. Entries.Keys.Except(unwritten)]);
         SecurityPlayerPrefs.Save();
     }
 

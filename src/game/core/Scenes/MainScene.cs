@@ -29,7 +29,8 @@ public static class MainScene
                     Loading.Build(),
                     tempAppInfo.Build(),
                     Group("Screens", UI_Main.Build(), UI_WorldMap.Build(), UI_ThreeMatch.Build().Hidden(), UI_CarPort.Build()),
-                    Popup_Manager.Build())));
+                    Popup_Manager.Build(),
+                    SavingNotice.Build())));
 
         (hub.WorldCamera, hub.MatchCamera, hub.UICamera, hub.m_WorldMap) = (worldCamera, matchCamera, uiCamera, worldMap);
         hub.m_UIRootInfo.AddRange(scene.AllBelow<UI_Base>().OrderBy(root => root.m_GameState));

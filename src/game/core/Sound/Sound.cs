@@ -41,13 +41,16 @@ public sealed class Sound(AudioClip clip, IEnumerable<AudioPlayer> sharedPlayers
         PlayAudio = player;
     }
 
+    /// <summary>
+    /// Stops the clip's player. The clip may then start again in the same frame, or music stopped and asked for again at once would
+    /// be taken for playing and stay silent.
+    /// </summary>
     public void BGMStop()
     {
-        // A clip that has run out may have handed its player on to another.
-        if (PlayAudio?.Clip == clip)
+        if (PlayAudio is { } player)
         {
-            PlayAudio.Stop();
-            PlayAudio.Clip = null;
+            player.Stop();
+            player.Clip = null;
         }
 
         PlayAudio = null;

@@ -56,7 +56,7 @@ public sealed partial class TableDataManager
         texts.ForEach(row => textsById.TryAdd(row.index, row));
     }
 
-    /// <summary>A text in the current language. A row is one line, so the table writes a line break as \n.</summary>
+    /// <summary>A text in the current language, exactly as the table has it.</summary>
     public string GetLocalizeText(int id)
     {
         if (!textsById.TryGetValue(id, out LocalizingT? row))
@@ -65,7 +65,7 @@ public sealed partial class TableDataManager
             return MissingText;
         }
 
-        string text = currentLanguage switch
+        return currentLanguage switch
         {
             Language.KO => row.kor,
             Language.JA => row.ja,
@@ -78,7 +78,6 @@ public sealed partial class TableDataManager
             Language.AR => row.ar,
             _ => row.eng,
         };
-        return text.Replace("\\n", "\n", StringComparison.Ordinal);
     }
 
     /// <summary>A text with its slots {0}, {1}... filled.</summary>

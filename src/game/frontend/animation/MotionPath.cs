@@ -94,8 +94,8 @@ public sealed class MotionPath : Component
             headings = [(0, closing), .. headings, (1, closing)];
         }
 
-        Curve Axis(int axis) => Curve.Linear([.. headings.Select(key => (key.Time, key.Way[axis]))]);
-        return new Tables(Curve.Linear([.. shares]), Axis(0), Axis(1), Axis(2));
+        Curve Axis(int axis) => Curve.Through([.. headings.Select(key => (key.Time, key.Way[axis]))]);
+        return new Tables(Curve.Through([.. shares]), Axis(0), Axis(1), Axis(2));
     }
 
     /// <summary>The parameter by share of the length, and the direction of travel by parameter.</summary>

@@ -44,5 +44,5 @@ public sealed partial class UI_StarRewardPopup
     }
 
     private static Node Slot(out Sprite prize, out Label count) =>
-        Frame("ui_card_gold", 184, 196, Icon(out prize, "", 124).At(0, 22), Text(out count, TextStyle.Prize, 160).At(0, -58));
+        Frame("ui_card_gold", 184, 196, NodeOf(out prize, new Sprite(""), "Prize").At(0, 22), Text(out count, TextStyle.Prize, 160).At(0, -58));
 }

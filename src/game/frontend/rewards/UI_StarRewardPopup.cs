@@ -18,6 +18,8 @@ public sealed partial class UI_StarRewardPopup : Component
 
     public Animator _Animator = null!;
 
+    private (string Name, int Count) kept, kept_2;
+
     public enum ButtonType
     {
         Open,
@@ -65,14 +67,18 @@ public sealed partial class UI_StarRewardPopup : Component
     public void OpenBox(string _itemStpriteName, string _itemStpriteName_2, int _cnt, int _cnt_2)
     {
         SoundManager.Instance.PlayEffect(Clip.SlateFind);
-        (_ItemSprite.Name, _ItemSprite_2.Name) = (_itemStpriteName, _itemStpriteName_2);
-        SetCounts(_cnt, _cnt_2);
+        (kept, kept_2) = ((_itemStpriteName, _cnt), (_itemStpriteName_2, _cnt_2));
         _Animator.Enabled = true;
         _Animator.SetBool(BoxOpend, true);
     }
 
+    /// <summary>The prizes appear at the size of their own art.</summary>
     public void OpenBoxMiddleCallback()
     {
+        (_ItemSprite.Name, _ItemSprite_2.Name) = (kept.Name, kept_2.Name);
+        _ItemSprite.UseNaturalSize();
+        _ItemSprite_2.UseNaturalSize();
+        SetCounts(kept.Count, kept_2.Count);
         ShowChest(open: true);
         ShowPrizes(true);
         SoundManager.Instance.PlayEffect(Clip.MagicbookColorChange);

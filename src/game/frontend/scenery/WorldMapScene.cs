@@ -4,10 +4,10 @@ using static Brindlecove.Game.StageItemManager;
 namespace Brindlecove.Game;
 
 /// <summary>
-/// The island that the stage list climbs. It is cut into the list's rows, of which only those near the screen are live;
-/// a region is built when it first comes near.
-/// Each region's props are listed in Data/Map/REGION.txt as <c>kind|x|y|scale[|flip]</c>, with y counted from the region's foot;
-/// <see cref="MapProps"/> knows the kinds.
+/// The island that the stage list runs down, from the harbour at the top to the clouds round the peak at the bottom. It is cut
+/// into the list's rows, of which only those near the screen are live; a region is built when it first comes near.
+/// Each region's props are listed in Data/Map/REGION.txt as <c>kind|x|y|scale[|flip]</c>, with y counted up from the region's
+/// foot, the lower edge of its last row; <see cref="MapProps"/> knows the kinds.
 /// </summary>
 public sealed class WorldMapScene : Component
 {
@@ -24,15 +24,16 @@ public sealed class WorldMapScene : Component
     private static readonly string[] Regions =
         ["town", "point", "farm", "ponds", "bay", "orchard", "wood", "moor", "caves", "ash", "fair", "peak"];
 
-    /// <summary>The camera's background: the open sea below the quay, and beside the island in a wide window.</summary>
+    /// <summary>The camera's background: the open sea beyond the quay, and beside the island in a wide window.</summary>
     public static readonly Color DeepSea = Color.Hex(0x1A6FC4);
 
-    private static readonly Color HighSky = Color.Hex(0x7FC4FA);
+    /// <summary>The mist beyond the cloud bank round the peak.</summary>
+    private static readonly Color Mist = Color.Hex(0xFFFFFF);
     private static readonly Color Midnight = Color.Hex(0x6A7ED4);
 
     private readonly StageAnim daylight = new();
     private readonly AnimationManager director = new() { RandomLoop = true };
-    private readonly Node[] rows = [.. Enumerable.Range(0, RowCount).Select(row => Group("Row").At(0, row * RowHeight).Hidden())];
+    private readonly Node[] rows = [.. Enumerable.Range(0, RowCount).Select(row => Group("Row").At(0, -row * RowHeight).Hidden())];
     private readonly bool[] furnished = new bool[Regions.Length];
     private ScrollView view = null!;
     private float reach;
@@ -45,11 +46,13 @@ public sealed class WorldMapScene : Component
         var list = StageItemManager.Build(Group("Content", scene.rows));
         scene.view = list.Get<ScrollView>();
         scene.view.Moved += scene.ShowNearRows;
-        scene.reach = Kit.VisibleSize.Y / 2 + list.LocalPosition.Y + PropReach;
+        scene.reach = Kit.VisibleSize.Y / 2 + Math.Abs(list.LocalPosition.Y) + PropReach;
 
-        var sky = NodeOf(new Block { Size = new Vector2(MapMargins.Across(IslandWidth), 1600), Color = HighSky }).At(0, 1190);
-        scene.rows[0].Add(Picture("map_quay").At(0, -474).Holding(MapMargins.BesideQuay()).On(MapLayer.Crossing));
-        scene.rows[^1].Add(Group("Clouds", sky, Picture("map_cloud_bank").At(0, 130).Holding(MapMargins.BesideClouds())).On(MapLayer.Crossing));
+        // The harbour's quay lines the island's top edge, with the sea beyond it; the cloud bank closes the bottom.
+        var mist = NodeOf(new Block { Size = new Vector2(MapMargins.Across(IslandWidth), 1600), Color = Mist }).At(0, -1000);
+        scene.rows[0].Add(Picture("map_quay").Scaled(1, -1).At(0, 474).Holding(MapMargins.BesideQuay()).On(MapLayer.Crossing));
+        scene.rows[^1].Add(Group("Clouds", mist, Picture("map_cloud_bank").At(0, -164).Holding(MapMargins.BesideClouds()))
+            .On(MapLayer.Crossing));
 
         // A window wider than the art shows the sea on either side of the island.
         var strip = new Pane { Clip = Rect.Around(Vector2.Zero, new Vector2(MapMargins.Across(IslandWidth), 2 * Kit.VisibleSize.Y)) };
@@ -61,9 +64,12 @@ public sealed class WorldMapScene : Component
 
     private static int RegionOf(int row) => Math.Min(row / RowsPerRegion, Regions.Length - 1);
 
+    /// <summary>The region's last row, on whose lower edge its props' heights are counted.</summary>
+    private static int FootRowOf(int region) => region == Regions.Length - 1 ? RowCount - 1 : region * RowsPerRegion + RowsPerRegion - 1;
+
     private void ShowNearRows()
     {
-        // Held within the ends, whose rows carry the sea and the sky that a drag past them uncovers.
+        // Held within the ends, whose rows carry the sea and the mist that a drag past them uncovers.
         float middle = Math.Clamp(view.Offset, view.MinOffset, view.MaxOffset);
         for (int row = 0; row < rows.Length; row++)
         {
@@ -102,10 +108,10 @@ public sealed class WorldMapScene : Component
         {
             string[] fields = line.Split('|');
             float Number(int i) => float.Parse(fields[i], CultureInfo.InvariantCulture);
-            float y = Number(2) + (region * RowsPerRegion - 0.5f) * RowHeight;
-            int row = Math.Clamp((int)(y / RowHeight + 0.5f), 0, rows.Length - 1);
+            float y = Number(2) - (FootRowOf(region) + 0.5f) * RowHeight;
+            int row = Math.Clamp((int)MathF.Round(-y / RowHeight), 0, rows.Length - 1);
             var prop = Props.Build(fields[0], Number(3), flip: fields.Length > 4);
-            rows[row].Add(prop.At(Number(1), y - row * RowHeight, MapProps.DepthAt(y)));
+            rows[row].Add(prop.At(Number(1), y + row * RowHeight, MapProps.DepthAt(y)));
         }
     }
 

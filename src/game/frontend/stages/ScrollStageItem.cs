@@ -104,11 +104,11 @@ public sealed partial class ScrollStageItem : Component
         blinking?.Stop();
     }
 
-    /// <summary>Shows stars one by one up to a count, with the input locked meanwhile.</summary>
+    /// <summary>Shows stars one by one up to a count, with the input locked meanwhile. A stage has no more than its three.</summary>
     public IEnumerator<Wait> AquiredStarSetting(int cnt)
     {
         GameManager.Instance.m_isTouch = false;
-        while (acquiredStar < cnt)
+        while (acquiredStar < Math.Min(cnt, star.Length))
         {
             yield return Wait.Seconds(RevealInterval);
             RevealStarsUpTo(acquiredStar + 1);

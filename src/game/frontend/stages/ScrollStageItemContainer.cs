@@ -5,13 +5,13 @@ public sealed class ScrollStageItemContainer : Component
 {
     public const int BackGrounds = 4;
 
-    // Where the cells stand on each stretch of road.
+    // Where the cells stand on each stretch of road, in the order in which the road runs down it.
     private static readonly Vector2[][] Places =
     [
-        [new(34, -113), new(149, -44), new(181, 73), new(74, 154)],
-        [new(-74, -154), new(-181, -73), new(-149, 44), new(-34, 113)],
-        [new(-33, -116), new(-152, -51), new(-177, 67), new(-72, 151)],
-        [new(76, -158), new(187, -82), new(144, 37), new(33, 110)],
+        [new(-34, 113), new(-149, 44), new(-181, -73), new(-74, -154)],
+        [new(74, 154), new(181, 73), new(149, -44), new(34, -113)],
+        [new(33, 110), new(144, 37), new(187, -82), new(76, -158)],
+        [new(-72, 151), new(-177, 67), new(-152, -51), new(-33, -116)],
     ];
 
     public Sprite BackGround = null!;

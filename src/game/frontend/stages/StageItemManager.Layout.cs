@@ -2,8 +2,9 @@ namespace Brindlecove.Game;
 
 public sealed partial class StageItemManager
 {
-    // The list's middle lies this far above the screen's, where the rows in use reach far enough, to keep clear of the buttons below.
-    private const float MostLift = 100;
+    // The list's panel is the screen between the map's beam at the top and its shelf of buttons at the bottom.
+    private const int BeamHeight = 96;
+    private const int ShelfHeight = 120;
 
     private int RowsInUse => visibleHeight / RowHeight + 2;
 
@@ -11,18 +12,13 @@ public sealed partial class StageItemManager
     public static Node Build(Node content)
     {
         var list = new StageItemManager { visibleHeight = (int)Kit.VisibleSize.Y };
-        list.m_Scroll = new ScrollView(content, ScrollDirection.Up)
-        {
-            MinOffset = m_ScrollMinPosition,
-            MaxOffset = m_ScrollMaxPosition,
-            WheelStep = RowHeight / 2,
-        };
-        float lift = Math.Clamp(((list.RowsInUse - 1) * RowHeight - list.visibleHeight) / 2f, 0, MostLift);
+        list.m_Scroll = new ScrollView(content, ScrollDirection.Down) { WheelStep = RowHeight / 2 };
+        list.ScrollInitialize(list.visibleHeight - BeamHeight - ShelfHeight);
         return Group(nameof(StageItemManager),
             content.Holding(NodeOf(out list.m_ContentRoot, new WrappedRows(list.m_Scroll, RowHeight) { RowCount = RowCount })),
             BuildMarker().As(out list.PlayableStageInstance).Hidden(),
             BreakableStage.Build(out list.BreakableStageInstance)
-        ).At(0, lift).With(list, list.m_Scroll, new Collider { Size = Kit.VisibleSize * 2 });
+        ).At(0, (ShelfHeight - BeamHeight) / 2f).With(list, list.m_Scroll, new Collider { Size = Kit.VisibleSize * 2 });
     }
 
     /// <summary>The pin with the cat's face.</summary>

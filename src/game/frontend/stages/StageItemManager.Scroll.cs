@@ -1,6 +1,7 @@
 namespace Brindlecove.Game;
 
-// The rows that show the records, and the scrolling. A position is the scroll view's offset, at which row n is centred at n row heights.
+// The rows that show the records, and the scrolling. Row 0, with stage 1, is at the top and each further row lies one row lower.
+// A position is the scroll view's offset, at which row n is centred at n row heights.
 public sealed partial class StageItemManager : IPerFrame
 {
     public const int StageButtonCount = 4;
@@ -9,14 +10,13 @@ public sealed partial class StageItemManager : IPerFrame
     /// <summary>The full rows, and one for the rest or for the board that promises more.</summary>
     public const int RowCount = MaxStage / StageButtonCount + 1;
 
-    // Half a row inside the ends, so that the quay shows below the first stages and the clouds above the last.
-    public const float m_ScrollMinPosition = RowHeight * 0.5f;
-    public const float m_ScrollMaxPosition = RowHeight * (RowCount - 1.5f);
-
     /// <summary>A fling that has slowed below this many units a frame settles on a row.</summary>
     private const float SnapMinimumMagnitude = 5;
 
     private const int OutOfViewMargin = 10;
+
+    /// <summary>The panel's edges are hard: nothing fades out at them.</summary>
+    private const float ClipSoftness = 0;
 
     public WrappedRows m_ContentRoot = null!;
     public ScrollView m_Scroll = null!;
@@ -28,13 +28,30 @@ public sealed partial class StageItemManager : IPerFrame
     private readonly Dictionary<Node, ScrollStageItemContainer> CachedComponent = [];
     private int visibleHeight;
 
+    private float m_ScrollPanelHeight;
+
+    /// <summary>The first row's top edge meets the panel's top here, and the last row's bottom edge its bottom at the other end.</summary>
+    public float m_ScrollMinPosition { get; private set; }
+
+    public float m_ScrollMaxPosition { get; private set; }
+
     /// <summary>Raised every frame: true while the newest stage is out of view.</summary>
     public event Action<bool>? OnTotalNowStageVisible;
 
     /// <summary>The node that holds the marker of the playable stage, if a cell does.</summary>
     public Node? PlayableStageContainer { get; private set; }
 
-    public static float GetSnapPosition(float position) => InRange(RowHeight * 0.5f + position - position % RowHeight);
+    public float GetSnapPosition(float position) => InRange(RowHeight * 0.5f + position - position % RowHeight);
+
+    /// <summary>Sets the range for a panel of the given height, centred on the list's middle.</summary>
+    public void ScrollInitialize(float panelHeight)
+    {
+        m_ScrollPanelHeight = panelHeight;
+        m_ScrollMinPosition = (m_ScrollPanelHeight - RowHeight) * 0.5f - ClipSoftness;
+        m_ScrollMaxPosition = ClipSoftness - (m_ScrollPanelHeight + RowHeight) * 0.5f + RowHeight * (MaxStage / StageButtonCount + 1);
+        m_Scroll.MinOffset = m_ScrollMinPosition;
+        m_Scroll.MaxOffset = m_ScrollMaxPosition;
+    }
 
     public void ScrollToTotalNowStage() => ScrollToStage(TotalnowStage, isSmooth: true);
 
@@ -69,19 +86,19 @@ public sealed partial class StageItemManager : IPerFrame
     }
 
     /// <summary>
-    /// The pin stands beside its stage, on the side away from the next one, whose number it would otherwise cover; on the right it
-    /// stands higher, clear of the goal's badge.
+    /// The pin rises beside its stage, on the side away from the stage before it, just above, whose number it would otherwise cover
+    /// (the first stage looks away from the second); on the right it stands higher, clear of the goal's badge.
     /// </summary>
     private Vector3 MarkerPlaceBeside(Node root)
     {
-        int next = TotalnowStage + 1;
-        var nextCell = next < StageDataList.Count ? FindStageItemByData(StageDataList[next]) : null;
-        if (nextCell is null)
+        int neighbour = TotalnowStage > 0 ? TotalnowStage - 1 : TotalnowStage + 1;
+        var neighbourCell = neighbour < StageDataList.Count ? FindStageItemByData(StageDataList[neighbour]) : null;
+        if (neighbourCell is null)
         {
             return Vector3.Zero;
         }
 
-        return nextCell.Node.Position.X < root.Position.X ? new Vector3(66, 4, 0) : new Vector3(-68, -34, 0);
+        return neighbourCell.Node.Position.X < root.Position.X ? new Vector3(66, 4, 0) : new Vector3(-68, -34, 0);
     }
 
     public void PlayableStageRelease(Node? rootKey)
@@ -103,7 +120,7 @@ public sealed partial class StageItemManager : IPerFrame
     void IPerFrame.OnFrame() =>
         OnTotalNowStageVisible?.Invoke(Math.Abs(InRange(m_Scroll.Offset) - PositionOf(TotalnowStage)) >= visibleHeight / 2 + OutOfViewMargin);
 
-    private static float InRange(float position) => Math.Clamp(position, m_ScrollMinPosition, m_ScrollMaxPosition);
+    private float InRange(float position) => Math.Clamp(position, m_ScrollMinPosition, m_ScrollMaxPosition);
 
     private static float PositionOf(int stage) => stage / StageButtonCount * RowHeight;
 

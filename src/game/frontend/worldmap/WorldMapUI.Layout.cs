@@ -4,8 +4,9 @@ namespace Brindlecove.Game;
 
 public sealed partial class WorldMapUI
 {
+    // The side buttons stand in two columns that rise from the shelf, clear of the newest stages, which the map shows in its upper half.
     private const float SideInset = 56;
-    private const float SideTop = -148;
+    private const float SideBottom = 204;
     private const float SidePitch = 118;
 
     public static Node Build(out Label stageLabel)
@@ -14,8 +15,10 @@ public sealed partial class WorldMapUI
         var menu = new MenuManager();
         return Group("WorldMapUI",
             Group("Top", Picture("hud_beam", VisibleSize.X + 24, 106).At(0, -49).With(new Collider())).With(new Anchor(0, 1)),
-            hud.BuildLeftSide().With(new Anchor(-1, 1)),
-            hud.BuildRightSide(menu).With(new Anchor(1, 1)),
+            hud.BuildLeftTop().With(new Anchor(-1, 1)),
+            hud.BuildRightTop(menu).With(new Anchor(1, 1)),
+            hud.BuildLeftSide().With(new Anchor(-1, -1)),
+            hud.BuildRightSide().With(new Anchor(1, -1)),
             Group("Bottom", hud.BuildShelf(menu, out stageLabel).As(out hud._WorldMapBottomAnchor)).With(new Anchor(0, -1)),
             hud.BuildDeveloperPanel().At(0, 330),
             hud.BuildGoldArrival().As(out hud.dailyrewardgold).Hidden()
@@ -29,7 +32,7 @@ public sealed partial class WorldMapUI
     private static Node Caption(out Label label) =>
         Frame("ui_pill", 136, 44, Text(out label, TextStyle.Number.Sized(27), 116).At(0, 1)).Scaled(0.7f).At(0, -44);
 
-    private static Vector3 SideSlot(int side, int slot) => new(-side * SideInset, SideTop - slot * SidePitch, 0);
+    private static Vector3 SideSlot(int side, int slot) => new(-side * SideInset, SideBottom + slot * SidePitch, 0);
 
     private static Node OnSide(int side, int slot, Node button)
     {
@@ -37,21 +40,23 @@ public sealed partial class WorldMapUI
         return button;
     }
 
-    private Node BuildLeftSide()
+    private Node BuildLeftTop()
     {
         var gold = Counter(out MyGold, width: 190).At(126, -38);
         MyGold.Size = new Vector2(112, 56);
         MyGold.Node.At(0, 1);
-        return Group("Left",
+        return Group("LeftTop",
             gold.Holding(RoundButton(Tone.Go, "glyph_plus", goldplusclick, 52).Named("GoldPlus").At(84, -1).Animated().As(out goldplus)),
-            Counter(out MyStar, "ui_star", 130).At(334, -38),
-            OnSide(-1, 0, BuildFreeCoin()),
-            OnSide(-1, 1, SideButton(Tone.Plain, Icon("icon_noads", 66).At(0, 4), RemoveBannerPurchase,
-                Tag(TextId.NoAds, 122).Scaled(0.8f).At(0, -42))).Named("RemoveAds").As(out _BannerPurchaseObj),
-            OnSide(-1, 2, SideButton(Tone.Stop, Icon("gold_04", 76), () => MenuManager.OpenWithClick(PopupId.SuperSale),
-                Icon(out saleText, "sale_text", 44).At(28, 28), Caption(out supersaletime)))
-                .Named("SuperSale").As(out supersaleicon).Hidden());
+            Counter(out MyStar, "ui_star", 130).At(334, -38));
     }
+
+    private Node BuildLeftSide() => Group("Left",
+        OnSide(-1, 0, BuildFreeCoin()),
+        OnSide(-1, 1, SideButton(Tone.Plain, Icon("icon_noads", 66).At(0, 4), RemoveBannerPurchase,
+            Tag(TextId.NoAds, 122).Scaled(0.8f).At(0, -42))).Named("RemoveAds").As(out _BannerPurchaseObj),
+        OnSide(-1, 2, SideButton(Tone.Stop, Icon("gold_04", 76), () => MenuManager.OpenWithClick(PopupId.SuperSale),
+            Icon(out saleText, "sale_text", 44).At(28, 28), Caption(out supersaletime)))
+            .Named("SuperSale").As(out supersaleicon).Hidden());
 
     private Node BuildFreeCoin()
     {
@@ -66,7 +71,13 @@ public sealed partial class WorldMapUI
             RoundButton(Tone.Plain, "glyph_info", freecoinlistclick, 38).Named("FreeRewardList").At(42, 32));
     }
 
-    private Node BuildRightSide(MenuManager menu)
+    private Node BuildRightTop(MenuManager menu) => Group("RightTop",
+        RoundButton(Tone.Plain, "glyph_gear", menu.moveToOption, 62).Named("Options").At(-44, -38),
+        RoundButton(Tone.Plain, "glyph_share", ShareClick, 62).Named("Share").At(-114, -38).As(out Share_icon),
+        StageItemManager.BuildPin().Named("MyPosition").At(-52, -196).Bobbing(8, 0.6f)
+            .Tappable(() => Stages.ScrollToTotalNowStage()).As(out MyPosition).Hidden());
+
+    private Node BuildRightSide()
     {
         Node Package(out Sprite icon) => Icon(out icon, "icon_special", 86)
             .Holding(Picture(Tone.Plain.RoundArt(), 84).At(0, -6, z: 1), Twinkles(80, 70))
@@ -76,8 +87,6 @@ public sealed partial class WorldMapUI
         StarBox._StartCountLabel.Node.At(12, 1);
         StarBox._StartCountLabel.Width = 90;
         return Group("Right",
-            RoundButton(Tone.Plain, "glyph_gear", menu.moveToOption, 62).Named("Options").At(-44, -38),
-            RoundButton(Tone.Plain, "glyph_share", ShareClick, 62).Named("Share").At(-114, -38).As(out Share_icon),
             OnSide(1, 0, chest.Named("StarReward_Sprite").With(StarBox)),
             OnSide(1, 1, Package(out package2)).Hidden(),
             OnSide(1, 1, SideButton(Tone.Go, Icon("icon_mission", 76), MissionIconClick, Caption(out missiontime)))
@@ -86,8 +95,6 @@ public sealed partial class WorldMapUI
     }
 
     private Node BuildShelf(MenuManager menu, out Label stageLabel) => Group("Shelf",
-        StageItemManager.BuildPin().Named("MyPosition").At(268, 176).Bobbing(8, 0.6f)
-            .Tappable(() => Stages.ScrollToTotalNowStage()).As(out MyPosition).Hidden(),
         Picture("hud_shelf", VisibleSize.X + 24, 220).At(0, 8).With(new Collider()),
         Row(8,
             RoundButton(Tone.Stop, "glyph_exit", menu.moveToGameQuit, 78).Named("Quit"),

@@ -36,7 +36,7 @@ public sealed partial class UI_ThreeMatch
 
         if (Save.MyItemCnt[(int)c_item] <= 0)
         {
-            // Not while another booster is in the air: it may end the stage behind the offer.
+            // Not while a swap or another booster is under way: it may end the stage behind the offer, which would then outlast the play.
             if (MatchMgr.IsAtRest)
             {
                 Popup_Manager.INSTANCE.Get<ItemBuyPop>(PopupId.ItemBuy).itemkind = (int)c_item;
@@ -52,7 +52,7 @@ public sealed partial class UI_ThreeMatch
         MatchMgr.m_TouchState = TouchState.CashItemUse;
         slot.Highlight.Active = false;
         slot.IsRaised = true;
-        ShowAiming(TextId.HudAimFirstBooster + (int)c_item);
+        UI_Block.Active = true;
     }
 
     /// <summary>Aims the picked booster at a cell. It is paid for at once, and strikes when its scene has played.</summary>

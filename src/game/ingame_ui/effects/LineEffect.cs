@@ -98,7 +98,6 @@ public sealed partial class LineEffect : PooledEffect
             .Append(medallion.ScaleTo(1.2f, 0.2f))
             .Append(medallion.ScaleTo(1, 0.1f))
             .Insert(0.5f, LineBig_Sprite2.FadeTo(1, 0.5f))
-            .Insert(0.5f, LineBig_Sprite2.RotateTo(240, 1.9f).Relative().Eased(Ease.InSine))
             .InsertCallback(BigLaunch, BigEffect[^1].Play)
             .Insert(BigLaunch, LineBig_Sprite3.ScaleTo(1.4f, 0.1f))
             .Insert(1.4f, LineBig_Sprite3.ScaleTo(1, 0.2f))

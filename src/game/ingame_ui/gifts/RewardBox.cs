@@ -60,6 +60,8 @@ public sealed class RewardBox(IReadOnlyList<Node> ChshItemEffects) : Component, 
 
     public void OnCLickButton()
     {
+        // Only on a quiet board: a turn or a booster still under way could end the stage behind the offer, and the offer would then
+        // stay open under the stage's last popups and come back in the next play.
         if (MatchMgr.IsAtRest && m_CurrentReward is { } reward)
         {
             OneButtonPopup.OKButtonAction = ShowAd;

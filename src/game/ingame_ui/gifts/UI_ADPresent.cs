@@ -89,6 +89,7 @@ public sealed partial class UI_ADPresent : BackClickPop
 
     private static ColorType GetAppearColorType() => Chance.Play.Pick(MatchMgr.m_AppearColor);
 
+    /// <summary>Lifts the lid. The box is spent: a tap while it opens would show a second video and pay nothing for it.</summary>
     private void BoxOpenAnimation()
     {
         CanUse = false;
@@ -97,7 +98,10 @@ public sealed partial class UI_ADPresent : BackClickPop
         MatchMgr.RunOnBoard(WhileOpening());
     }
 
-    /// <summary>Keeps a quick move from ending the stage before the piece that was paid for is on its way.</summary>
+    /// <summary>
+    /// The piece is on its way from the moment the lid starts to lift, so the board is not at rest before it has landed: the pause
+    /// or an offer opened meanwhile would have the piece land, and perhaps match, behind it.
+    /// </summary>
     private IEnumerator<Wait> WhileOpening()
     {
         yield return Wait.Until(() => !animator.GetBool(BoxOpenAnimKey));

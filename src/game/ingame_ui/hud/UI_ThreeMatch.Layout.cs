@@ -135,11 +135,23 @@ public sealed partial class UI_ThreeMatch
         return Group("Pier",
             Bottom_Point,
             Picture("hud_pier").At(0, PierFoot + 2),
+            Group("PierArms", PierArms()),
             RoundButton(Tone.Plain, "glyph_pause", () => ButtonClick(pause), 80).At(-258, deck - 2).Named(HudButton.Pause).As(out pause),
             Group("Boosters", slots).At(0, deck)
                 .With(new Grid(0, 0), new GridResizer { MaxSize = new Vector2(366, 0), ObjectSize = new Vector2(104), Padding = 4 }),
             Gift.Node.At(256, deck).Named(HudButton.Gift)
         ).With(out _ThreeMatchBottomAnchor, new Anchor(0, -1));
+    }
+
+    /// <summary>The deck carried on to the window's sides where it is wider than the pier's picture.</summary>
+    private static IEnumerable<Node> PierArms()
+    {
+        const float pier = 960, arm = 1000;
+        if (VisibleSize.X > pier)
+        {
+            yield return Picture("hud_pier_left").At(-(pier + arm) / 2, PierFoot + 2);
+            yield return Picture("hud_pier_right").At((pier + arm) / 2, PierFoot + 2);
+        }
     }
 
     private void RegisterTutorialTargets()

@@ -79,16 +79,17 @@ public sealed partial class UI_ThreeMatch : UI_Base
                 SetSkipButtonState(false);
                 MatchMgr.SkipBonusTime();
                 break;
+            // The pause stops nothing: a swap or a booster still under way would win the stage behind it, and its quit then lose the win.
             case HudButton.Pause when MatchMgr.IsAtRest || IsClearedWithoutPopup():
                 Popup_Manager.INSTANCE.Open(PopupId.Pause);
                 break;
-            case HudButton.Gift when MatchMgr.IsAtRest:
+            case HudButton.Gift when IsWaiting:
                 Gift.OnClickBox();
                 break;
-            case HudButton.Restart when MatchMgr.IsAtRest:
+            case HudButton.Restart when IsWaiting:
                 MatchMgr.StartGame();
                 break;
-            case HudButton.GiveUp when MatchMgr.IsAtRest:
+            case HudButton.GiveUp when IsWaiting:
                 MissionManager.Instance.m_FailType = FailType.Limit_Move;
                 MatchMgr.SetMatchState(MatchState.GameFail);
                 break;
@@ -102,7 +103,7 @@ public sealed partial class UI_ThreeMatch : UI_Base
     public void setCheatClearClick()
     {
         var pair = MatchMgr.m_ListBoard.Select(cell => cell.m_Item).OfType<NormalItem>().Take(2).ToList();
-        if (GameMgr.GetGameState() != GAMESTATE.ThreeMatch || !MatchMgr.IsAtRest || pair is not [var first, var second])
+        if (GameMgr.GetGameState() != GAMESTATE.ThreeMatch || !IsWaiting || pair is not [var first, var second])
         {
             return;
         }
@@ -145,6 +146,9 @@ public sealed partial class UI_ThreeMatch : UI_Base
             _ThreeMatchBottomAnchor.RelativeOffset = new Vector2(0, TallScreenMargin);
         }
     }
+
+    /// <summary>The turn is at its wait step, though a booster or a swap may still be under way.</summary>
+    private static bool IsWaiting => MatchMgr.m_StepType == StepType.Wait;
 
     private static bool IsClearedWithoutPopup() =>
         MatchMgr.m_MatchState == MatchState.GameClear && Popup_Manager.INSTANCE.popup_stack.Count == 0;

@@ -5,6 +5,7 @@ public sealed partial class Board
 {
     private readonly List<Board> receivers = [];
     private Action? landed;
+    private Action? landedFromPortal;
 
     /// <summary>The sides this cell takes pieces from. A cell with more than one is a junction.</summary>
     public List<DROP_DIR> PossibleDrop_Dirs { get; } = [];

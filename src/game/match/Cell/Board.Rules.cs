@@ -113,10 +113,11 @@ public sealed partial class Board
 
     /// <summary>
     /// A piece that has used as many portals as the board has, or crossed as many cells as it has, is going round in a circle.
-    /// It stays where it is until the board has settled.
+    /// It stays where it is until the board has settled. A portal holds back only a piece that shows.
     /// </summary>
     private bool MayTravel(Item piece) =>
-        piece.Drop && piece.CellsTravelled < MatchDefine.CellCount && !(m_IsWarpInBoard && piece.m_WarpPassCount >= m_WarpCount);
+        piece.Drop && piece.CellsTravelled < MatchDefine.CellCount
+        && !(m_IsWarpInBoard && piece.Node.Active && piece.m_WarpPassCount >= m_WarpCount);
 
     private void OnStackChanged()
     {

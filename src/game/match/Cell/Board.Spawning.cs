@@ -101,7 +101,16 @@ public sealed partial class Board
         copy.CellsTravelled = entering.CellsTravelled + 1;
         copy.Node.Position = GetBoardPos() - GetWarpDropVector();
         copy.ClipTo(this);
-        ItemDropAnim(false, false);
+        falling = true;
+        copy.DropAnim(GetBoardPos() + new Vector3(0, 0, WarpDepth), false, false, this, landedFromPortal ??= OnLandedFromPortal, Drop_Dir);
+    }
+
+    /// <summary>A piece out of a portal comes to lie on the exit; unlike a fall, this leaves a junction's choice of source alone.</summary>
+    private void OnLandedFromPortal()
+    {
+        m_Item?.Node.Position = GetBoardPos();
+        m_MatchingCheck = true;
+        falling = false;
     }
 
     /// <summary>The second half: the piece itself, no longer any cell's, sinks into the entrance.</summary>

@@ -98,7 +98,7 @@ public sealed partial class Border
         int Bit(int column, int row, int bit) => data[column, row]?.Label == label ? bit : 0;
     }
 
-    /// <summary>Walks clockwise round the outside of one region; null when no cell carries the label.</summary>
+    /// <summary>Walks clockwise round the outside of one region; null when no cell carries the label or the walk loses the edge.</summary>
     public static Point[]? DetectingMarchingSquares(ListMeshInfo data, int label)
     {
         if (data.Cells.FirstOrDefault(cell => cell.Label == label) is not { } first)
@@ -110,6 +110,7 @@ public sealed partial class Border
         Point move = default;
         do
         {
+            // A window wholly inside or outside the region is off its edge: there is no outline to follow.
             Point at = outline[^1];
             move = CheckMarchingSquare(data, at.x, at.y, label) switch
             {
@@ -118,8 +119,14 @@ public sealed partial class Border
                 4 or 12 or 13 => Right,
                 5 => move == Down ? Right : Left,
                 10 => move == Left ? Down : Up,
-                _ => Down,
+                8 or 9 or 11 => Down,
+                _ => default,
             };
+            if (move == default)
+            {
+                return null;
+            }
+
             outline.Add(new Point(at.x + move.x, at.y + move.y));
         }
         while (outline[^1] != outline[0]);

@@ -18,7 +18,6 @@ public sealed class GravityDisplayer : Component, IPerFrame
     private Sprite target = null!;
     private Vector3 glideEnd;
     private float time;
-    private int wave;
     private bool passedOn;
 
     public Node Build(Board cell)
@@ -27,8 +26,15 @@ public sealed class GravityDisplayer : Component, IPerFrame
         return WorldPicture(out target, DropDirections[0]).Named(nameof(GravityDisplayer)).With(this).Hidden();
     }
 
-    /// <summary>Starts a wave here.</summary>
-    public void Play() => Play(Clock.Frame);
+    /// <summary>Starts a wave here, or starts this arrow again. In a flow that circles, the wave goes round without end.</summary>
+    public void Play()
+    {
+        (time, passedOn) = (0, false);
+        glideEnd = m_Board.GetDropVector() * -Glide;
+        target.Name = DropDirections[(int)m_Board.Drop_Dir];
+        Show();
+        Node.Active = true;
+    }
 
     public void Stop() => Node.Active = false;
 
@@ -41,7 +47,7 @@ public sealed class GravityDisplayer : Component, IPerFrame
             passedOn = true;
             foreach (Board receiver in m_Board.GravityReference())
             {
-                receiver.m_GravityDisplayer.Play(wave);
+                receiver.m_GravityDisplayer.Play();
             }
         }
 
@@ -49,21 +55,6 @@ public sealed class GravityDisplayer : Component, IPerFrame
         {
             Stop();
         }
-    }
-
-    /// <param name="startFrame">Names the wave. It may restart an arrow that it reaches twice, but dies out in a flow that circles.</param>
-    private void Play(int startFrame)
-    {
-        if (Clock.Frame - startFrame > MatchDefine.CellCount * (PassOnAt + Clock.Step) * Clock.StepsPerSecond)
-        {
-            return;
-        }
-
-        (wave, time, passedOn) = (startFrame, 0, false);
-        glideEnd = m_Board.GetDropVector() * -Glide;
-        target.Name = DropDirections[(int)m_Board.Drop_Dir];
-        Show();
-        Node.Active = true;
     }
 
     private void Show()

@@ -86,18 +86,24 @@ public sealed partial class MatchingStep
         return copies;
     }
 
+    /// <summary>The copies take off, fly and land; the rest that follows comes at once when no piece could fly.</summary>
     private static IEnumerator<Wait> Fly(
         List<Item> copies, Vector3 target, (float Time, float Scale, float ScaleTime) way, float rest, Action? arrived)
     {
-        copies.ForEach(static copy => copy.Node.ScaleTo(1.5f, 0.1f).Eased(Ease.Linear));
-        yield return Wait.Seconds(TakeOffTime);
-        foreach (Item copy in copies)
+        if (copies.Count > 0)
         {
-            copy.Node.MoveTo(target, way.Time).Eased(Ease.Linear);
-            copy.Node.ScaleTo(way.Scale, way.ScaleTime).Eased(Ease.Linear);
+            copies.ForEach(static copy => copy.Node.ScaleTo(1.5f, 0.1f).Eased(Ease.Linear));
+            yield return Wait.Seconds(TakeOffTime);
+            foreach (Item copy in copies)
+            {
+                copy.Node.MoveTo(target, way.Time).Eased(Ease.Linear);
+                copy.Node.ScaleTo(way.Scale, way.ScaleTime).Eased(Ease.Linear);
+            }
+
+            yield return Wait.Seconds(way.Time);
         }
 
-        yield return Wait.Seconds(way.Time + rest);
+        yield return Wait.Seconds(rest);
         if (arrived is not null)
         {
             arrived();

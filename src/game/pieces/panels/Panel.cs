@@ -118,8 +118,10 @@ public class Panel : Component, IPointerHandler
         Body = Group("Body", BuildLook(WorldPicture(out face, SpriteCount > 0 ? kind.List_Sprite[0] : "")));
         Node root = Group(kind.m_PanelType.ToString(), Body).With(this);
 
-        // Only what lies behind the pieces takes presses: a cage leaves them to the piece inside it.
-        return PanelBrust && m_PanelType > 0
+        // Whatever shows behind the pieces takes a press, so that a booster can be aimed at any cell of the board. What lies in
+        // front of them, such as a cage, takes none: it would keep the press from the piece, which aims at the same cell. A hole
+        // shows nothing, and a press there is off the board.
+        return m_PanelType > 0 && SpriteCount > 0
             ? root.With(new Collider(Span * MatchDefine.BoardWidth, Span * MatchDefine.BoardHeight)
             {
                 Offset = CentreOfBlock(Span, Span).XY(),

@@ -119,15 +119,7 @@ public sealed partial class OptionPop : SoundSwitchPop
         Links.Open(url);
     }
 
-    // Without a page on the web, the player still gets the game's own.
-    public void OnFailure(string reason)
-    {
-        Log.Warning($"Failed to get data privacy url: {reason}");
-        if (Popups.Top == PopupId.Option && !Driver.IsClosing)
-        {
-            Popups.Open(PopupId.Privacy);
-        }
-    }
+    public void OnFailure(string reason) => Log.Warning($"Failed to get data privacy url: {reason}");
 
     public void TermsofService() => Popups.Open(PopupId.Terms);
 

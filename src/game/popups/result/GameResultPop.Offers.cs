@@ -23,7 +23,7 @@ public sealed partial class GameResultPop
         if (!AdCoverObj.Active)
         {
             AdCoverObj.Active = _isGetCoin10 = true;
-            PayExtraGold(AddFreeCoin_10, movegab: 2);
+            PayExtraGold(AddFreeCoin_10, movegab: 2, onLabel: false);
         }
     }
 
@@ -42,7 +42,7 @@ public sealed partial class GameResultPop
         if (isSuccess)
         {
             AdCoverObj_100.Active = _isGetCoin100 = true;
-            PayExtraGold(AddFreeCoin_100, movegab: 15);
+            PayExtraGold(AddFreeCoin_100, movegab: 15, onLabel: true);
             LogAd(GoldVideoLocation);
         }
     }
@@ -131,12 +131,18 @@ public sealed partial class GameResultPop
         AdCoverObj_100.Active = _isGetCoin100 || totalrewardgold <= 0 || !videoUsable;
     }
 
-    private void PayExtraGold(int gold, int movegab)
+    /// <summary>Pays extra gold into the balance. The stars' label takes it in only while the reveal runs, and only from a video.</summary>
+    private void PayExtraGold(int gold, int movegab, bool onLabel)
     {
-        // During the reveal the stars still to land add their own gold to the label.
         totalrewardgold += gold;
-        nowgold = resultskipchk ? totalrewardgold : nowgold + gold;
-        ShowGold(nowgold, swollen: false);
+        if (!resultskipchk)
+        {
+            // The stars still to land add their own gold, so the video's gold joins the label alone, not with theirs.
+            nowgold += onLabel ? gold : 0;
+            goldStep?.Stop();
+            goldStep = Run(GoldStep(0));
+        }
+
         Player.AddGold(gold);
         SecurityPlayerPrefs.Save();
         countUp?.Stop();

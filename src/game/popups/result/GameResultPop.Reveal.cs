@@ -95,7 +95,7 @@ public sealed partial class GameResultPop
         if (!resultskipchk)
         {
             goldStep?.Stop();
-            goldStep = Run(GoldStep());
+            goldStep = Run(GoldStep(addgold));
         }
     }
 
@@ -193,11 +193,11 @@ public sealed partial class GameResultPop
         }
     }
 
-    private IEnumerator<Wait> GoldStep()
+    private IEnumerator<Wait> GoldStep(int add)
     {
         StartCount++;
-        nowgold += addgold;
-        ShowGold(nowgold, swollen: addgold > 0);
+        nowgold += add;
+        ShowGold(nowgold, swollen: add > 0);
         yield return Wait.Seconds(0.5f);
 
         ShowGold(nowgold, swollen: false);

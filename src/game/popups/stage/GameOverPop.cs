@@ -11,12 +11,16 @@ public sealed class GameOverPop : Popup<Parent_Pop>
 
     private Label title = null!, infotxt = null!, replay = null!;
 
-    /// <summary>Leaves a stage that was not won this time. A win of it before a replay still opens the next stage on the map.</summary>
-    public static void LeaveUnwon(Parent_Pop driver)
+    /// <summary>
+    /// Leaves a stage that was not won this time. A win of it before a replay still opens the next stage: from game over
+    /// that stage starts at once, and only the pause popup's quit holds the player on the map.
+    /// </summary>
+    public static void LeaveUnwon(Parent_Pop driver, bool holdOnMap)
     {
         if (Hub.newstageclear)
         {
-            Progress.playExitchk = Progress.StageClearExit = true;
+            Progress.playExitchk = true;
+            Progress.StageClearExit |= holdOnMap;
         }
         else
         {
@@ -30,7 +34,7 @@ public sealed class GameOverPop : Popup<Parent_Pop>
 
     public override void Init()
     {
-        title.Text = StageTitle;
+        title.Text = $"Stage {MapStageNumber}";
         infotxt.Text = Say(TextId.GameOverInfo);
         replay.Text = Say(TextId.Replay);
         MatchManager.Instance.Analytics_GameEnd(false);
@@ -39,7 +43,7 @@ public sealed class GameOverPop : Popup<Parent_Pop>
 
     public void playbuttondisplay() => Run(ShowInterstitial());
 
-    public void GameoverExit() => LeaveUnwon(Driver);
+    public void GameoverExit() => LeaveUnwon(Driver, holdOnMap: false);
 
     public void replayclick()
     {

@@ -48,7 +48,7 @@ public class PausePop : SoundSwitchPop
     {
         MatchManager.Instance.Abandon();
         EndFirstPlay();
-        GameOverPop.LeaveUnwon(Driver);
+        GameOverPop.LeaveUnwon(Driver, holdOnMap: true);
         MatchManager.Instance.Analytics_GameEnd(false);
     }
 

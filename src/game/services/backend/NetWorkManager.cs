@@ -57,10 +57,7 @@ public sealed class NetWorkManager : Component
     public void Req_userDataRestore(string uid)
     {
         _uuid = uid;
-        if (!Request(Req_Type.userDataRestore, "userDataRestore", new Req_DataRestore(uid)))
-        {
-            SaveCopy.Notice(TextId.ProgressNotRestored, RestoreFailed);
-        }
+        Request(Req_Type.userDataRestore, "userDataRestore", new Req_DataRestore(uid));
     }
 
     public void Ack_Result(int id, string json)

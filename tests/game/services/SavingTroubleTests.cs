@@ -1,0 +1,80 @@
+using Brindlecove.Game;
+using Brindlecove.Playtest;
+
+namespace Brindlecove.Tests.Services;
+
+/// <summary>Progress on a disk that fills up and empties again: the player is told once a run, and nothing earned meanwhile is lost.</summary>
+public sealed class SavingTroubleTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brindlecove-").FullName;
+    private readonly FullDisk disk = new();
+
+    private string PrefsFile => Path.Combine(folder, "prefs.json");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void AFullDiskIsToldOnceARunAndWhatWasEarnedMeanwhileIsSavedByItselfOnceThereIsRoom()
+    {
+        using (var game = new GameDriver { Preferences = new PreferenceFile(PrefsFile, disk) }.WithProgress(5, gold: 500).BootToGame())
+        {
+            disk.IsFull = true;
+            game.EnterStage(5).StartPlaying().DeclareWin(3).AwaitPopup(PopupId.GameResult);
+            game.StepSeconds(1);
+            Assert.Equal([Say(TextId.SavingPaused), Say(TextId.SavingDiskFull), folder], NoticeTexts());
+
+            // Play goes on under it, it leaves once read, and it does not come back while the disk stays full.
+            game.ReturnToMap();
+            int triesBefore = disk.Refused;
+            game.StepSeconds(30);
+            Assert.False(SavingNotice.IsShowing);
+            Assert.InRange(disk.Refused - triesBefore, 30 / 5, 30);
+            Assert.Single(game.Log, line => line.Contains("prefs.json"));
+            int gold = GameManager.Instance.m_GameData.MyGold;
+
+            disk.IsFull = false;
+            game.StepSeconds(5);
+            Assert.Equal(2, game.Log.Count(line => line.Contains("prefs.json")));
+
+            // Failing anew is a new run: told again, and gone as soon as saving works.
+            disk.IsFull = true;
+            Prefs.Set("probe", "1");
+            game.StepSeconds(1);
+            Assert.True(SavingNotice.IsShowing);
+            disk.IsFull = false;
+            game.StepSeconds(3);
+            Assert.False(SavingNotice.IsShowing);
+
+            // Closing while the disk is full tries once more, and quits.
+            disk.IsFull = true;
+            Prefs.Set("probe", "2");
+            int refused = disk.Refused;
+            App.Shutdown();
+            Assert.Equal(refused + 1, disk.Refused);
+            Assert.Contains($"error: The game quits with progress that could not be saved in {folder}.", game.Log);
+            Assert.Equal(5, game.Log.Count(line => line.Contains("prefs.json")));
+            Assert.Equal(2, game.Log.Count(line => line.StartsWith(SavingNotice.ToldLine, StringComparison.Ordinal)));
+
+            using var reader = new GameDriver { Preferences = new PreferenceFile(PrefsFile) }.BootToGame();
+            var stored = GameManager.Instance.m_GameData;
+            Assert.Equal((5, 3, gold), (stored.CurrentStage, stored.GetBestStarCount(5), stored.MyGold));
+            Assert.Equal("1", Prefs.Get("probe"));
+        }
+    }
+
+    [Fact]
+    public void ALongFolderIsCutBetweenFoldersAndKeepsItsEnd()
+    {
+        Assert.Equal("/home/cat/.local/share/Brindlecove", SavingNotice.Shown("/home/cat/.local/share/Brindlecove"));
+        Assert.Equal(
+            "/home/a-long-name/…/than/that/.local/share/Brindlecove",
+            SavingNotice.Shown("/home/a-long-name/with/many/folders/that/go/deeper/than/that/.local/share/Brindlecove"));
+        Assert.Equal(@"C:\Users\…\AppData\Local\Brindlecove", SavingNotice.Shown(@"C:\Users\someone-with-a-long-name\AppData\Local\Brindlecove"));
+        string unbroken = new('x', 90);
+        Assert.Equal(unbroken[..18] + "…" + unbroken[^37..], SavingNotice.Shown(unbroken));
+    }
+
+    private static string Say(int textId) => TableDataManager.Instance.GetLocalizeText(textId);
+
+    private static string[] NoticeTexts() => [.. Scenes.FindNode(SavingNotice.NodeName)!.AllBelow<Label>().Select(label => label.Text)];
+}
