@@ -4,7 +4,7 @@ namespace Brindlecove.Tests.FrontEnd;
 
 public sealed class MapMarginTests
 {
-    // Stage 1 shows the quay and the sea below it, 150 the middle of the island, 292 the cloud bank.
+    // Stage 1 shows the quay and the sea above it, 150 the middle of the island, 292 the cloud bank and the mist beyond it.
     [Theory]
     [InlineData(1280, 720, 1)]
     [InlineData(1280, 720, 150)]
@@ -64,8 +64,15 @@ public sealed class MapMarginTests
         }
 
         var clip = OnScreen(map, map.Get<Pane>().Clip!.Value);
-        return [.. map.AllBelow<Sprite>()
-            .Where(sprite => sprite.IsRunning && sprite.Node.IsLive && names.Any(name => sprite.Name.StartsWith(name, StringComparison.Ordinal)))
-            .Select(sprite => OnScreen(sprite.Node, sprite.Bounds).Intersect(clip))];
+        bool IsScenery(Widget widget) => widget switch
+        {
+            Sprite sprite => names.Any(name => sprite.Name.StartsWith(name, StringComparison.Ordinal)),
+            Block => widget.Node.Parent?.Name == "Clouds",
+            _ => false,
+        };
+
+        return [.. map.AllBelow<Widget>()
+            .Where(widget => widget.IsRunning && widget.Node.IsLive && IsScenery(widget))
+            .Select(widget => OnScreen(widget.Node, widget.Bounds).Intersect(clip))];
     }
 }
