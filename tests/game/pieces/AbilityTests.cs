@@ -155,6 +155,21 @@ public sealed class AbilityTests : PiecesTest
         Assert.Equal(column, Assert.Single(Cells, cell => cell.m_PanelBrusting).X);
     }
 
+    /// <summary>
+    /// The butterfly is the first cell of its match, and the wafers under the other two come before the bread, so it flies to one
+    /// of them and the match leaves that one to it. The bread, the yellow and the spare pieces below are never hit.
+    /// </summary>
+    [Fact]
+    public void AButterflyMayPickACellThatItsOwnMatchHasNotReached()
+    {
+        Play("AryX/XXrX/XXXX1", "legend A = red butterfly\ngoals wafer, bread\nat 1,0 2,0 = wafer");
+
+        Game.Swap(2, 0, 2, 1);
+        Settle();
+
+        Assert.Equal((0, 1, 5), (GoalLeft(0), GoalLeft(1), Pieces.Count(piece => piece is NormalItem)));
+    }
+
     [Fact]
     public void AButterflyClearsTheWayForFood()
     {
