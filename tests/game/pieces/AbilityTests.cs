@@ -124,6 +124,20 @@ public sealed class AbilityTests : PiecesTest
         Assert.Equal((5, 8, 7), (GoalLeft(0), GoalLeft(1), GoalLeft(2)));
     }
 
+    /// <summary>Something else takes a changed piece and a yellow one takes its place: the cell is hit at its turn all the same.</summary>
+    [Fact]
+    public void ARainbowHitsEveryCellThatItChangedEvenWhenThePieceHasGone()
+    {
+        Play("@AXXXXXg", "legend A = green bomb\ngoals bomb 9, green 9");
+
+        Game.Swap(0, 0, 1, 0);
+        Game.StepUntil(() => Cell(7, 0).m_Item is BombItem);
+        Cell(7, 0).Replace(ItemType.Normal, ColorType.YELLOW);
+        Settle();
+
+        Assert.False(Cell(7, 0).IsItemExist);
+    }
+
     /// <summary>With three pieces, bread lies beside each. With five, three become bombs, and the bread is out of reach.</summary>
     [Theory]
     [InlineData("rXXXbXXXy/X1XXX1X1X", 0)]
