@@ -93,6 +93,28 @@ public sealed class PanelTests : PiecesTest
         Assert.Equal((ItemType.Ghost, ColorType.None), (Cell(0, 0).m_Item!.m_ItemType, Cell(0, 0).m_Item!.m_Color));
     }
 
+    /// <summary>
+    /// Two cake clears overlap. Once the first has ended, a piece cleared beside the far cake counts on it while the second spreads.
+    /// </summary>
+    [Fact]
+    public void ACakeTakesHitsFromBesideAgainWhenTheFirstOfTwoClearsEnds()
+    {
+        Play("........./........./........./........./........./.......CC/.......CC");
+        IEnumerable<int> layers = Cells.Select(cell => cell.GetPanel<CakePanel>()?.Defence ?? 0);
+        int before = layers.Sum();
+
+        AbilityManager.Instance.Ability_CakePanel(Cell(4, 0), () => { });
+        Game.StepSeconds(0.5f);
+        AbilityManager.Instance.Ability_CakePanel(Cell(0, 0), () => { });
+        Game.StepSeconds(1.1f);
+        Assert.True(Match.SpecialEffect);
+        Cell(6, 6).GenItem(ItemType.Normal, ColorType.RED, 0, false, false, false);
+        Hit(6, 6);
+        Game.StepUntil(() => !Match.SpecialEffect);
+
+        Assert.Equal(before - 1, layers.Sum());
+    }
+
     [Fact]
     public void TheEighthHitOnACakeClearsTheBoardButNoOtherCake()
     {
