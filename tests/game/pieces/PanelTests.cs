@@ -208,6 +208,19 @@ public sealed class PanelTests : PiecesTest
         Assert.True(Cell(2, 2).m_Item is NormalItem { m_Color: ColorType.PURPLE });
     }
 
+    /// <summary>The end of the belt has nothing of its own to send off: the player still gets the board back only once it has landed.</summary>
+    [Fact]
+    public void ABeltsLastPieceHasLandedBeforeTheBoardTakesAMove()
+    {
+        Game.PlaySketch(NoSpawns + "belt 0,0 2,0\n" + Rows("_g_XXXXXX/XXXXXXXXX/rrbrXppop"));
+
+        Game.Swap(3, 2, 2, 2);
+        Game.StepUntil(() => Match.m_StepType == StepType.ConveyerBelt);
+        Game.StepUntil(() => Match.IsAtRest);
+
+        Assert.Equal(Cell(2, 0).GetBoardPos(), Assert.IsType<NormalItem>(Cell(2, 0).m_Item).Node.Position);
+    }
+
     [Fact]
     public void ABeltPassesOnItsPiecesItsGapsAndWhatThePiecesRemember()
     {
