@@ -147,6 +147,23 @@ public sealed class PanelTests : PiecesTest
     }
 
     [Fact]
+    public void AFoundSteleFliesToItsGoalFromWhereItLay()
+    {
+        Play("___/___", "stele 3x2 at 0,0\ngoals stele, line 9");
+        StelePanel stele = Cell(0, 0).GetPanel<StelePanel>()!;
+        Vector3 lay = MatchScreen.FromBoard(Cell(0, 0).GetBoardPos() + StelePanel.GetCorrectPos(stele.Defence));
+        List<Board> covered = [.. Cells.Where(cell => cell.GetPanel<StelePanel>() is not null)];
+        covered.SkipLast(1).ToList().ForEach(cell => HitAndSettle(cell.X, cell.Y));
+
+        Hit(covered[^1].X, covered[^1].Y);
+
+        Sprite flying = Assert.Single(UI_ThreeMatch.Instance.Node.Branch(activeOnly: true).Select(node => node.Find<Sprite>()),
+            sprite => sprite?.Name.StartsWith(GoalItem.GetMissionSpriteName(MissionKind.Stele), StringComparison.Ordinal) == true
+                && sprite.Name.EndsWith("_01", StringComparison.Ordinal))!;
+        Assert.Equal(lay.XY(), flying.Node.Position.XY());
+    }
+
+    [Fact]
     public void AJewelTreeLightsOneJewelAtATimeAndTheFourthSendsItsPieces()
     {
         Play("JJ/JJ", "jewels yellow bomb, yellow cross, rainbow, owl");
