@@ -166,7 +166,7 @@ public sealed partial class AbilityManager
         Play(Clip.Bomb);
 
         // A mystery piece would leave its outcome in the monster's way, so the monster takes its place unburst.
-        bool movesInAtOnce = board.IsItemHaveNextItem && !board.m_ItemBrusting;
+        bool movesInAtOnce = board.IsItemHaveNextItem;
         if (movesInAtOnce)
         {
             complete();

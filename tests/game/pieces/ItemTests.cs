@@ -163,6 +163,24 @@ public sealed class ItemTests : PiecesTest
         Assert.Equal((false, true), (Cell(0, 0).IsItemExist, Cell(1, 0).m_Item is ZuruzUro));
     }
 
+    /// <summary>A mystery piece would leave its outcome in the way: the monster takes its place at once, even while it is held.</summary>
+    [Fact]
+    public void ADroppedMonsterTakesTheCellOfAMysteryPieceAtOnce()
+    {
+        Play("M?");
+        Feed(ZuruzUro.MaxEatCnt);
+        Game.Tap(Cell(0, 0));
+        Cell(1, 0).Claim(CellClaim.Piece);
+
+        Game.Tap(Cell(1, 0));
+        Game.StepUntil(() => !ZuruzUro.ZuruzUro_Fly);
+        Game.Step();
+
+        Assert.IsType<ZuruzUro>(Cell(1, 0).m_Item);
+        Cell(1, 0).Release(CellClaim.Piece);
+        Settle();
+    }
+
     [Theory]
     [InlineData("y")]
     [InlineData("?")]
