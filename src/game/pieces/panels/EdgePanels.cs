@@ -26,9 +26,6 @@ public abstract class WarpPanel : Panel
         Tween.Sequence(ring).Append(ring.ScaleTo(new Vector2(1.4f, 0.8f), SquashTime)).Append(ring.ScaleTo(1, SquashTime));
     }
 
-    /// <summary>Never offered a hit, since pieces pass over it; one would leave it as it is.</summary>
-    public override void Brust(Board? arroundRoot, Action<bool, Panel> Complete) => Complete(true, this);
-
     protected override Node[] BuildLook(Node picture) => [Group("Ring", picture).Pulsing(new Vector2(0.95f, 1.1f)), NodeOf(Light)];
 
     protected override void OnPlaced(string? addInfo)
