@@ -164,11 +164,7 @@ public sealed partial class AbilityManager
     private static IEnumerator<Wait> Co_Ability_Cheat(Board first, Board second, Board centre, Action? complete)
     {
         m_MatchMgr.BeginSpecialEffect();
-        m_MatchMgr.ResumeMatching();
-        if (CellA.IsNowItemBrust)
-        {
-            Enlarge(CellA.m_Item, 1);
-        }
+        Enlarge(CellA.m_Item!, 1);
 
         yield return Wait.Seconds(0.3f);
         complete?.Invoke();

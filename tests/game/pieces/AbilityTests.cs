@@ -138,6 +138,18 @@ public sealed class AbilityTests : PiecesTest
         Assert.False(Cell(7, 0).IsItemExist);
     }
 
+    [Fact]
+    public void TheDevelopersClearBurstsTheBoardAndTheTurnGoesOn()
+    {
+        Play("rgby1/QrgQb", "legend Q = ring:red\ngoals bread, line 9");
+
+        UI_ThreeMatch.Instance.setCheatClearClick();
+        Settle();
+
+        Assert.Equal((0, 0), (GoalLeft(), Pieces.Count()));
+        Assert.DoesNotContain(Cells, cell => cell.GetPanel<RingPanel>() is not null);
+    }
+
     /// <summary>With three pieces, bread lies beside each. With five, three become bombs, and the bread is out of reach.</summary>
     [Theory]
     [InlineData("rXXXbXXXy/X1XXX1X1X", 0)]
