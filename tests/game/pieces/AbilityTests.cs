@@ -147,7 +147,8 @@ public sealed class AbilityTests : PiecesTest
         Settle();
 
         Assert.Equal((0, 0), (GoalLeft(), Pieces.Count()));
-        Assert.DoesNotContain(Cells, cell => cell.GetPanel<RingPanel>() is not null);
+        Assert.DoesNotContain(Cells, cell => cell.GetPanel<RingPanel>() is not null || cell.m_IsRingBoard);
+        Assert.Empty(Board.m_ListRingPanel);
     }
 
     /// <summary>With three pieces, bread lies beside each. With five, three become bombs, and the bread is out of reach.</summary>
