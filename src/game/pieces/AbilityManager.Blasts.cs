@@ -11,11 +11,6 @@ public sealed partial class AbilityManager
     private const int OwlTargets = 3;
     private const float OwlFlightTime = 0.5f;
 
-    private int cakeBlasts;
-
-    /// <summary>A cake's rings are spreading.</summary>
-    public bool IsCakeAbility => cakeBlasts > 0;
-
     public void Ability_BonusCross(Board board)
     {
         m_EffectMgr.GetLineEffect().LineCEffect(board.GetBoardPos(), board.m_Item!.m_Color, true);
@@ -151,14 +146,14 @@ public sealed partial class AbilityManager
         yield return Wait.Seconds(0.3f);
 
         complete();
-        cakeBlasts++;
+        CakePanel.IsCakeAbility = true;
         for (int radius = 1; radius <= CakeRings; radius++)
         {
             Blast(board.GetBoardAround2X2(radius, true).Where(static cell => !cell.m_IsCakeBoard), board);
             yield return Wait.Seconds(0.15f);
         }
 
-        cakeBlasts--;
+        CakePanel.IsCakeAbility = false;
         m_MatchMgr.EndSpecialEffect();
     }
 
@@ -171,7 +166,7 @@ public sealed partial class AbilityManager
         Play(Clip.Bomb);
 
         // A mystery piece would leave its outcome in the monster's way, so the monster takes its place unburst.
-        bool movesInAtOnce = board.IsItemHaveNextItem && !board.m_ItemBrusting;
+        bool movesInAtOnce = board.IsItemHaveNextItem;
         if (movesInAtOnce)
         {
             complete();

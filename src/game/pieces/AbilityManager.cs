@@ -113,7 +113,7 @@ public sealed partial class AbilityManager : Component
     private void ForgetPlay()
     {
         StopAllRoutines();
-        cakeBlasts = 0;
+        CakePanel.IsCakeAbility = false;
         Item.ResetTouch();
         ZuruzUro.ResetSelection();
     }

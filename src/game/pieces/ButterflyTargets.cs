@@ -35,7 +35,7 @@ internal static class ButterflyTargets
     private static IEnumerable<Board> GetMissionTargetBoards(MissionKind kind) => IsFood(kind)
         ? Cells.Where(cell => cell.m_Item is FoodItem && !InBottle(cell) && !Has(cell, PanelType.Lolly_Cage))
             .SelectMany(food => food.DropReference())
-            .Where(below => below.IsNowBoardBrust && !below.m_isMatchBrust)
+            .Where(below => below.IsNowBoardBrust)
             .SelectMany(CellOrItsCake)
         : Cells.Where(cell => Serves(cell, kind));
 
@@ -65,10 +65,11 @@ internal static class ButterflyTargets
 
     private static bool IsFood(MissionKind kind) => kind is >= MissionKind.StrawberryCake and <= MissionKind.Hamburger;
 
-    // A cell of the match that launched the butterfly is not claimed yet, but is about to burst all the same.
-    private static bool IsFree(Board cell) => !cell.m_ItemBrusting && !cell.m_PanelBrusting && !cell.m_isMatchBrust;
+    // A cell of the match that launched the butterfly counts as long as the match has not reached it: the butterfly's claim then
+    // keeps the match off it, and the butterfly's own hit clears it.
+    private static bool IsFree(Board cell) => !cell.m_ItemBrusting && !cell.m_PanelBrusting;
 
-    private static bool CanBurst(Board cell) => cell.IsNowItemBrust && !cell.m_isMatchBrust;
+    private static bool CanBurst(Board cell) => cell.IsNowItemBrust;
 
     private static bool Has(Board cell, PanelType type) => cell.GetPanel(type) is not null;
 

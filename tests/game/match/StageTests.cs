@@ -179,9 +179,14 @@ public sealed class StageTests : MatchTest
         Assert.Equal(MatchState.GameClear, Match.m_MatchState);
     }
 
-    [Fact]
-    public void JewelTreesCannotKeepBonusTimeGoing()
+    /// <summary>On these seeds the trees fill in bonus time; were they to go on bearing, the blasts would light them for ever.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void JewelTreesCannotKeepBonusTimeGoing(int seed)
     {
+        Game.Seed = seed;
         Game.PlaySketch("colours 4\nmoves 30\ngoals score 1\njewels bomb, rainbow, bomb, cross\n"
             + Rows("........./.JJ...JJ./.JJ...JJ./........./...JJ..../...JJ..../.JJ...JJ./.JJ...JJ./........."));
 

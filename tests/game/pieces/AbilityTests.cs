@@ -124,6 +124,33 @@ public sealed class AbilityTests : PiecesTest
         Assert.Equal((5, 8, 7), (GoalLeft(0), GoalLeft(1), GoalLeft(2)));
     }
 
+    /// <summary>Something else takes a changed piece and a yellow one takes its place: the cell is hit at its turn all the same.</summary>
+    [Fact]
+    public void ARainbowHitsEveryCellThatItChangedEvenWhenThePieceHasGone()
+    {
+        Play("@AXXXXXg", "legend A = green bomb\ngoals bomb 9, green 9");
+
+        Game.Swap(0, 0, 1, 0);
+        Game.StepUntil(() => Cell(7, 0).m_Item is BombItem);
+        Cell(7, 0).Replace(ItemType.Normal, ColorType.YELLOW);
+        Settle();
+
+        Assert.False(Cell(7, 0).IsItemExist);
+    }
+
+    [Fact]
+    public void TheDevelopersClearBurstsTheBoardAndTheTurnGoesOn()
+    {
+        Play("rgby1/QrgQb", "legend Q = ring:red\ngoals bread, line 9");
+
+        UI_ThreeMatch.Instance.setCheatClearClick();
+        Settle();
+
+        Assert.Equal((0, 0), (GoalLeft(), Pieces.Count()));
+        Assert.DoesNotContain(Cells, cell => cell.GetPanel<RingPanel>() is not null || cell.m_IsRingBoard);
+        Assert.Empty(Board.m_ListRingPanel);
+    }
+
     /// <summary>With three pieces, bread lies beside each. With five, three become bombs, and the bread is out of reach.</summary>
     [Theory]
     [InlineData("rXXXbXXXy/X1XXX1X1X", 0)]
@@ -153,6 +180,21 @@ public sealed class AbilityTests : PiecesTest
         Hit(0, 0);
 
         Assert.Equal(column, Assert.Single(Cells, cell => cell.m_PanelBrusting).X);
+    }
+
+    /// <summary>
+    /// The butterfly is the first cell of its match, and the wafers under the other two come before the bread, so it flies to one
+    /// of them and the match leaves that one to it. The bread, the yellow and the spare pieces below are never hit.
+    /// </summary>
+    [Fact]
+    public void AButterflyMayPickACellThatItsOwnMatchHasNotReached()
+    {
+        Play("AryX/XXrX/XXXX1", "legend A = red butterfly\ngoals wafer, bread\nat 1,0 2,0 = wafer");
+
+        Game.Swap(2, 0, 2, 1);
+        Settle();
+
+        Assert.Equal((0, 1, 5), (GoalLeft(0), GoalLeft(1), Pieces.Count(piece => piece is NormalItem)));
     }
 
     [Fact]

@@ -182,6 +182,41 @@ public sealed class ItemTests : PiecesTest
         Assert.Equal(state, Match.m_TouchState);
     }
 
+    /// <summary>A cell that something else holds for a moment, such as a booster's hit, still takes the monster.</summary>
+    [Fact]
+    public void APickedUpMonsterFliesEvenToACellThatIsHeld()
+    {
+        Play("Mg");
+        Feed(ZuruzUro.MaxEatCnt);
+        Game.Tap(Cell(0, 0));
+        Cell(1, 0).Claim(CellClaim.Piece);
+
+        Game.Tap(Cell(1, 0));
+        Game.StepSeconds(0.1f);
+        Cell(1, 0).Release(CellClaim.Piece);
+        Settle();
+
+        Assert.Equal((false, true), (Cell(0, 0).IsItemExist, Cell(1, 0).m_Item is ZuruzUro));
+    }
+
+    /// <summary>A mystery piece would leave its outcome in the way: the monster takes its place at once, even while it is held.</summary>
+    [Fact]
+    public void ADroppedMonsterTakesTheCellOfAMysteryPieceAtOnce()
+    {
+        Play("M?");
+        Feed(ZuruzUro.MaxEatCnt);
+        Game.Tap(Cell(0, 0));
+        Cell(1, 0).Claim(CellClaim.Piece);
+
+        Game.Tap(Cell(1, 0));
+        Game.StepUntil(() => !ZuruzUro.ZuruzUro_Fly);
+        Game.Step();
+
+        Assert.IsType<ZuruzUro>(Cell(1, 0).m_Item);
+        Cell(1, 0).Release(CellClaim.Piece);
+        Settle();
+    }
+
     [Theory]
     [InlineData("y")]
     [InlineData("?")]

@@ -122,6 +122,28 @@ public sealed class PanelTests : PiecesTest
         Assert.Equal((ItemType.Ghost, ColorType.None), (Cell(0, 0).m_Item!.m_ItemType, Cell(0, 0).m_Item!.m_Color));
     }
 
+    /// <summary>
+    /// Two cake clears overlap. Once the first has ended, a piece cleared beside the far cake counts on it while the second spreads.
+    /// </summary>
+    [Fact]
+    public void ACakeTakesHitsFromBesideAgainWhenTheFirstOfTwoClearsEnds()
+    {
+        Play("........./........./........./........./........./.......CC/.......CC");
+        IEnumerable<int> layers = Cells.Select(cell => cell.GetPanel<CakePanel>()?.Defence ?? 0);
+        int before = layers.Sum();
+
+        AbilityManager.Instance.Ability_CakePanel(Cell(4, 0), () => { });
+        Game.StepSeconds(0.5f);
+        AbilityManager.Instance.Ability_CakePanel(Cell(0, 0), () => { });
+        Game.StepSeconds(1.1f);
+        Assert.True(Match.SpecialEffect);
+        Cell(6, 6).GenItem(ItemType.Normal, ColorType.RED, 0, false, false, false);
+        Hit(6, 6);
+        Game.StepUntil(() => !Match.SpecialEffect);
+
+        Assert.Equal(before - 1, layers.Sum());
+    }
+
     [Fact]
     public void TheEighthHitOnACakeClearsTheBoardButNoOtherCake()
     {
@@ -151,6 +173,23 @@ public sealed class PanelTests : PiecesTest
 
         Assert.Equal(0, GoalLeft());
         Assert.DoesNotContain(Cells, cell => cell.GetPanel<StelePanel>() is not null);
+    }
+
+    [Fact]
+    public void AFoundSteleFliesToItsGoalFromWhereItLay()
+    {
+        Play("___/___", "stele 3x2 at 0,0\ngoals stele, line 9");
+        StelePanel stele = Cell(0, 0).GetPanel<StelePanel>()!;
+        Vector3 lay = MatchScreen.FromBoard(Cell(0, 0).GetBoardPos() + StelePanel.GetCorrectPos(stele.Defence));
+        List<Board> covered = [.. Cells.Where(cell => cell.GetPanel<StelePanel>() is not null)];
+        covered.SkipLast(1).ToList().ForEach(cell => HitAndSettle(cell.X, cell.Y));
+
+        Hit(covered[^1].X, covered[^1].Y);
+
+        Sprite flying = Assert.Single(UI_ThreeMatch.Instance.Node.Branch(activeOnly: true).Select(node => node.Find<Sprite>()),
+            sprite => sprite?.Name.StartsWith(GoalItem.GetMissionSpriteName(MissionKind.Stele), StringComparison.Ordinal) == true
+                && sprite.Name.EndsWith("_01", StringComparison.Ordinal))!;
+        Assert.Equal(lay.XY(), flying.Node.Position.XY());
     }
 
     [Fact]
@@ -213,6 +252,19 @@ public sealed class PanelTests : PiecesTest
         Assert.Equal((0, 0), (GoalLeft(), KeyItem.m_Count));
         Assert.False(Cell(0, 2).IsItemExist);
         Assert.True(Cell(2, 2).m_Item is NormalItem { m_Color: ColorType.PURPLE });
+    }
+
+    /// <summary>The end of the belt has nothing of its own to send off: the player still gets the board back only once it has landed.</summary>
+    [Fact]
+    public void ABeltsLastPieceHasLandedBeforeTheBoardTakesAMove()
+    {
+        Game.PlaySketch(NoSpawns + "belt 0,0 2,0\n" + Rows("_g_XXXXXX/XXXXXXXXX/rrbrXppop"));
+
+        Game.Swap(3, 2, 2, 2);
+        Game.StepUntil(() => Match.m_StepType == StepType.ConveyerBelt);
+        Game.StepUntil(() => Match.IsAtRest);
+
+        Assert.Equal(Cell(2, 0).GetBoardPos(), Assert.IsType<NormalItem>(Cell(2, 0).m_Item).Node.Position);
     }
 
     [Fact]

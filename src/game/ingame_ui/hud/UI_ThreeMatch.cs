@@ -108,9 +108,12 @@ public sealed partial class UI_ThreeMatch : UI_Base
             return;
         }
 
+        // A ring left listed, or its cell still marked, would go on pulling pieces from under the panel that replaced it.
         foreach (var ring in Board.m_ListRingPanel.AsEnumerable().Reverse().ToList())
         {
             ring.m_Board.PanelDestroy(ring);
+            ring.m_Board.m_IsRingBoard = false;
+            Board.m_ListRingPanel.Remove(ring);
         }
 
         (Item.Swap_A, Item.Swap_B) = (first, second);

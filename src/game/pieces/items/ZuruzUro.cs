@@ -47,10 +47,10 @@ public sealed class ZuruzUro : Item, IPerFrame
 
     public bool m_IsFull => m_EatCnt >= MaxEatCnt;
 
-    /// <summary>Flies the picked-up monster to the cell, unless that holds a monster or either cell is busy.</summary>
+    /// <summary>Flies the picked-up monster to the cell, unless one is in flight or the cell holds a monster.</summary>
     public static void ZuruzUroDrop(Board bd)
     {
-        if (m_BrustZuruzUro is { m_Board.IsStill: true } monster && !ZuruzUro_Fly && bd.IsStill && bd.m_Item is not ZuruzUro)
+        if (m_BrustZuruzUro is { } monster && !ZuruzUro_Fly && bd.m_Item is not ZuruzUro)
         {
             m_MatchMgr.RunOnBoard(monster.FlyTo(bd));
         }

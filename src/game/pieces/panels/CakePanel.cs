@@ -12,8 +12,11 @@ public sealed class CakePanel : Panel
     private CakePanel CakePanel_A = null!;
     private int CakeBrustCnt;
 
-    /// <summary>A cake's rings are spreading. They would otherwise set every other cake off in turn.</summary>
-    public static bool IsCakeAbility => AbilityManager.Instance.IsCakeAbility;
+    /// <summary>
+    /// A cake's rings are spreading. They would otherwise set every other cake off in turn. The first clear to end lowers it, even
+    /// while another still spreads.
+    /// </summary>
+    public static bool IsCakeAbility { get; set; }
 
     /// <summary>The cake's cells in the order of its quarters.</summary>
     private List<Board> Cells => CakePanel_A.m_Board.GetBoardAround2X2(0, false);
@@ -44,6 +47,7 @@ public sealed class CakePanel : Panel
     {
         base.OnPlaced(addInfo);
         CakeBrustCnt = 0;
+        IsCakeAbility = false;
         Board? first = m_PanelType switch
         {
             PanelType.Cake_B => m_Board.Left,

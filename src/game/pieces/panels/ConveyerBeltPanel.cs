@@ -41,8 +41,21 @@ public sealed class ConveyerBeltPanel : Panel
     [
         picture.Holding(WorldPicture(out arrows, "panel_belt_arrow")
             .Playing(node => node.FadeTo(0.4f, 0.15f).Loops(Tween.Forever, yoyo: true))),
-        WorldPicture("panel_belt_gate").As(out gate),
+        WorldPicture("panel_belt_gate").As(out gate).Holding(NodeOf(glimmer).At(0, 0, -0.2f)),
     ];
+
+    /// <summary>Sparkles along an open end, where pieces come from and go to.</summary>
+    private readonly ParticleSystem glimmer = new("ui_sparkle")
+    {
+        Looping = true,
+        Rate = 4,
+        Lifetime = (0.5f, 0.9f),
+        StartSize = (0.15f, 0.3f),
+        Shape = EmitterShape.Box,
+        ShapeSize = new Vector2(0.1f, MatchDefine.BoardWidth * 0.8f),
+        SizeOverLife = Curve.Smooth((0, 0), (0.5f, 1), (1, 0)),
+        AlphaOverLife = null,
+    };
 
     protected override void OnPlaced(string? addInfo)
     {
@@ -53,6 +66,7 @@ public sealed class ConveyerBeltPanel : Panel
         SetSprite(info.IsStraight() ? 1 : 2);
         arrows.Name = info.IsStraight() ? "panel_belt_arrow" : "panel_belt_arrow_turn";
         info.Lay(m_SpriteRender.Node, gate, MatchDefine.BoardWidth / 2, -GateLift);
+        glimmer.Play();
     }
 
     private static DROP_DIR Side(ConveyerBeltDir side) => side switch

@@ -6,10 +6,20 @@ public abstract class WarpPanel : Panel
     private const float SquashTime = 0.05f;
 
     private readonly ParticleSystem Light = new("panel_warp_light") { Burst = 1, Lifetime = 0.3f, StartSize = 0.8f };
+    private bool CheckAnlge;
+
+    /// <summary>Which way the light's sparkles face on screen, whichever edge the portal lies on.</summary>
+    protected abstract float LightAngle { get; }
 
     /// <summary>Pulses as a piece passes through.</summary>
     public virtual void Shake()
     {
+        if (!CheckAnlge)
+        {
+            Light.StartRotation = LightAngle - Node.Rotation;
+            CheckAnlge = true;
+        }
+
         Light.Play();
         Node ring = m_SpriteRender.Node;
         ring.KillTweens();
@@ -18,12 +28,18 @@ public abstract class WarpPanel : Panel
 
     protected override Node[] BuildLook(Node picture) => [Group("Ring", picture).Pulsing(new Vector2(0.95f, 1.1f)), NodeOf(Light)];
 
-    protected override void OnPlaced(string? addInfo) => m_SpriteRender.Node.SetScale(1);
+    protected override void OnPlaced(string? addInfo)
+    {
+        m_SpriteRender.Node.SetScale(1);
+        CheckAnlge = false;
+    }
 }
 
 /// <summary>Where pieces leave for the exit with the same number.</summary>
 public sealed class WarpInPanel : WarpPanel
 {
+    protected override float LightAngle => -90;
+
     public override void Shake()
     {
         base.Shake();
@@ -32,7 +48,10 @@ public sealed class WarpInPanel : WarpPanel
 }
 
 /// <summary>Where pieces come back.</summary>
-public sealed class WarpOutPanel : WarpPanel;
+public sealed class WarpOutPanel : WarpPanel
+{
+    protected override float LightAngle => 90;
+}
 
 /// <summary>The basket that collects food, on the edge through which pieces would leave its cell.</summary>
 public sealed class FoodArvPanel : Panel

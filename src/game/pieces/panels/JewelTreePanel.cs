@@ -128,9 +128,6 @@ public sealed class JewelTreePanel : Panel
 
         Play(Clip.Tm);
         gifts.ForEach(static gift => gift.Destroy());
-
-        // A hammer may have lit the last jewel while the board was waiting, and a refused hit hands nothing over.
-        MatchMgr.ResumeMatching();
     }
 
     private Item GrowPiece(int jewel)
