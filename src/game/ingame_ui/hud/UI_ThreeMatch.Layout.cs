@@ -59,7 +59,10 @@ public sealed partial class UI_ThreeMatch
     }
 
     /// <summary>Dresses the advert's strip for players who have no advert, and is hidden by the advert otherwise.</summary>
-    private static Node Bunting() => Group("Bunting", Picture("hud_bunting").At(0, -MatchScreen.BannerStrip / 2)).With(new Anchor(0, 1));
+    private static Node Bunting() => Group("Bunting", [
+        Picture("hud_bunting").At(0, -MatchScreen.BannerStrip / 2),
+        .. Beside(960, 1000, "hud_bunting_", -MatchScreen.BannerStrip / 2),
+    ]).With(new Anchor(0, 1));
 
     private Node TopBar() => Group("TopBar",
         Top_Point,
@@ -135,7 +138,7 @@ public sealed partial class UI_ThreeMatch
         return Group("Pier",
             Bottom_Point,
             Picture("hud_pier").At(0, PierFoot + 2),
-            Group("PierArms", PierArms()),
+            Group("PierArms", Beside(960, 1000, "hud_pier_", PierFoot + 2)),
             RoundButton(Tone.Plain, "glyph_pause", () => ButtonClick(pause), 80).At(-258, deck - 2).Named(HudButton.Pause).As(out pause),
             Group("Boosters", slots).At(0, deck)
                 .With(new Grid(0, 0), new GridResizer { MaxSize = new Vector2(366, 0), ObjectSize = new Vector2(104), Padding = 4 }),
@@ -143,14 +146,15 @@ public sealed partial class UI_ThreeMatch
         ).With(out _ThreeMatchBottomAnchor, new Anchor(0, -1));
     }
 
-    /// <summary>The deck carried on to the window's sides where it is wider than the pier's picture.</summary>
-    private static IEnumerable<Node> PierArms()
+    /// <summary>
+    /// A picture's own continuation on either side, ART + "left" and ART + "right", where the window is wider than the picture.
+    /// </summary>
+    private static IEnumerable<Node> Beside(float width, float side, string art, float y)
     {
-        const float pier = 960, arm = 1000;
-        if (VisibleSize.X > pier)
+        if (VisibleSize.X > width)
         {
-            yield return Picture("hud_pier_left").At(-(pier + arm) / 2, PierFoot + 2);
-            yield return Picture("hud_pier_right").At((pier + arm) / 2, PierFoot + 2);
+            yield return Picture(art + "left").At(-(width + side) / 2, y);
+            yield return Picture(art + "right").At((width + side) / 2, y);
         }
     }
 
