@@ -264,19 +264,16 @@ public sealed class StageTests : MatchTest
     }
 
     [Fact]
-    public void ALastMoveStillRunningBehindThePauseCannotLoseThePlayAfterARetry()
+    public void ALastMoveStillRunningWhenTheStageIsRestartedCannotLoseTheNewPlay()
     {
         Game.PlaySketch(NoSpawns + "moves 1\n" + Rows("rbrXgyg/XrXXXgX"));
         Cell(6, 0).Claim(CellClaim.Piece);
         Game.Swap(1, 1, 1, 0);
-        Game.Minimise();
-        Game.AwaitPopup(PopupId.Pause).Click("Retry");
-
-        Cell(6, 0).Release(CellClaim.Piece);
+        UI_ThreeMatch.Instance.ButtonClick(UI_ThreeMatch.Instance.Node.Branch().First(node => node.Name == HudButton.Restart));
         Game.StepSeconds(2);
 
         Assert.DoesNotContain(PopupId.GameContinue, Popup_Manager.INSTANCE.popup_stack);
-        Assert.Equal(1, Record.FailCount);
+        Assert.Equal(0, Record.FailCount);
     }
 
     [Fact]

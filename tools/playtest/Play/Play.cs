@@ -129,10 +129,9 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
         }
 
         // The popup that ends the play must come up, and whatever the monkey left in the air must not end the play again.
-        // A pause opened while the last move still played stays under it.
         game.StepSeconds(monkey is null ? 0.3f : 2);
         var popups = Popup_Manager.INSTANCE.popup_stack;
-        if (Match.m_MatchState != ending || Match.CountineFail != fails || popups.Count(id => id != PopupId.Pause) != 1 || popups.Peek() == PopupId.Pause)
+        if (Match.m_MatchState != ending || Match.CountineFail != fails || popups.Count != 1)
         {
             throw new InvariantException(
                 $"after {ending} the play is in {Match.m_MatchState} with popups [{string.Join(' ', popups)}] open");
