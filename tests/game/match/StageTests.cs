@@ -56,6 +56,7 @@ public sealed class StageTests : MatchTest
 
         Assert.Equal((FailType.ShufflingOver, StepType.Fail, 1), (Goals.m_FailType, Match.m_StepType, Record.FailCount));
         Assert.Equal([PopupId.GameOver, PopupId.Mission], Popup_Manager.INSTANCE.popup_stack);
+        Assert.Null(GameDriver.FindReachable("ExtraMoves"));
         if (way == "map")
         {
             Game.Press(Key.Back);
