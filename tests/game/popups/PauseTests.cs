@@ -57,8 +57,11 @@ public sealed class PauseTests : MatchScreenTest
             way);
     }
 
-    private static string Counts(int stage) =>
-        GameManager.Instance.m_GameData.SSD_GetData(stage) is var record ? $"{record.TotalClearCnt} clears {record.TotalFailCnt} fails" : "";
+    private static string Counts(int stage)
+    {
+        SSD record = GameManager.Instance.m_GameData.SSD_GetData(stage);
+        return $"{record.TotalClearCnt} clears {record.TotalFailCnt} fails";
+    }
 
     /// <summary>Starts the move that wins the stage, asks for the pause, and lets the win play out to its result.</summary>
     private void Win(int stage, string entry, string winner, Action<string>? note = null, bool quitInBonusTime = false)
@@ -88,6 +91,7 @@ public sealed class PauseTests : MatchScreenTest
                 Game.Minimise();
                 break;
             default:
+                // The device's own word that the game is back from the background.
                 Scenes.Find<Native_Brige>()!.onResume("");
                 Game.Step();
                 break;
