@@ -104,16 +104,15 @@ public sealed partial class MatchManager
     };
 
     /// <summary>
-    /// Makes sure that the stage opens with a move. A full board on which that is impossible is lost at once, and the game over
-    /// takes the goal popup's place: left beneath, its close would start play on a lost stage. A board with gaps is not lost
-    /// here, since the pieces that fill them may well give it a move; the wait step looks again once it has settled.
+    /// Makes sure that the stage opens with a move. A full board on which that is impossible is lost at once, with the game over
+    /// over the goal popup. A board with gaps is not lost here, since the pieces that fill them may well give it a move; the wait
+    /// step looks again once it has settled.
     /// </summary>
     private void start_Shuffling()
     {
         if (ShufflingCheck() && !Shuffle() && !m_ListBoard.Exists(static cell => cell.IsNowItemEmpty))
         {
             MissionMgr.m_FailType = FailType.ShufflingOver;
-            Popup_Manager.INSTANCE.PopThrough(Popup_Manager.INSTANCE.popup_list[PopupId.Mission]);
             SetStep(StepType.Fail);
         }
     }

@@ -73,11 +73,9 @@ public sealed partial class Popup_Manager : IAppListener
         {
             ResumeAdsChk();
         }
-        else if (!TutorialManager.Instance.isTutorial && !AdManager.Instance.IsAdPlaying
-            && MatchManager.Instance.m_MatchState is not (MatchState.BonusTime or MatchState.GameClear or MatchState.GameFail))
+        else if (MayPauseOnReturn())
         {
-            Open(PopupId.Pause);
-            Hub.OnResumechk = true;
+            Run(PauseAtRest());
         }
     }
 
@@ -88,6 +86,21 @@ public sealed partial class Popup_Manager : IAppListener
         if (resumed)
         {
             OnResumePauseChk();
+        }
+    }
+
+    private bool MayPauseOnReturn() => InStage && Top < 0 && !TutorialManager.Instance.isTutorial && !AdManager.Instance.IsAdPlaying
+        && MatchManager.Instance.m_MatchState is not (MatchState.BonusTime or MatchState.GameClear or MatchState.GameFail);
+
+    /// <summary>A return in the middle of a move pauses once the move has played out, unless it has decided the stage.</summary>
+    private IEnumerator<Wait> PauseAtRest()
+    {
+        var match = MatchManager.Instance;
+        yield return Wait.Until(() => match.IsAtRest || match.m_MatchState is not (MatchState.Playing or MatchState.Shuffling));
+        if (CanPause && MayPauseOnReturn())
+        {
+            Open(PopupId.Pause);
+            Hub.OnResumechk = true;
         }
     }
 

@@ -66,6 +66,13 @@ public sealed partial class Popup_Manager : Component, IPerFrame
 
     public bool IsShown(int id) => popup_list[id].Active;
 
+    /// <summary>
+    /// Whether the pause may open in the stage now, however it is asked for. It stops nothing: a swap or a booster still under way
+    /// would win or lose the stage behind it, and its quit or retry would then throw the win away. So it waits for a board at rest,
+    /// or for a cleared stage with nothing open.
+    /// </summary>
+    public bool CanPause => MatchManager.Instance.IsAtRest || (MatchManager.Instance.m_MatchState == MatchState.GameClear && Top < 0);
+
     /// <summary>Closes every popup, without close actions.</summary>
     public void Init()
     {
@@ -265,7 +272,7 @@ public sealed partial class Popup_Manager : Component, IPerFrame
         {
             TutorialManager.Instance.OnClick_Skip();
         }
-        else if (waiting || match.m_MatchState == MatchState.GameClear)
+        else if (CanPause)
         {
             Open(PopupId.Pause);
         }

@@ -102,8 +102,11 @@ public sealed class SparePartTests : MapTest
         Game.AwaitPopup(popup).Press(Key.Back);
         Game.StepSeconds(1);
 
-        // Their close shows no banner, which would lie over the way back to the map.
-        Assert.Equal((GAMESTATE.CarPort, false, false), (Hub.GetGameState(), GameDriver.IsPopupOpen, Scenes.FindNode("Banner") is not null));
+        // Their close shows the banner, as the pause popup's does; it lies in the top strip, and the way back to the map stays open.
+        Assert.Equal((GAMESTATE.CarPort, false, true), (Hub.GetGameState(), GameDriver.IsPopupOpen, Scenes.FindNode("Banner") is not null));
+        Game.Click("BackToMap");
+        Game.StepSeconds(1);
+        Assert.Equal(GAMESTATE.WorldMap, Hub.GetGameState());
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Brindlecove.Tests.IngameUi;
 /// <summary>A returning player on a small board, whose one sure move is <see cref="MakeMove"/>.</summary>
 public abstract class MatchScreenTest : MatchTest
 {
-    private const string SmallBoard = "\nboard\n.......\n...r...\n.yrbry.\n...g...\n.......\n......1";
+    protected const string SmallBoard = "\nboard\n.......\n...r...\n.yrbry.\n...g...\n.......\n......1";
 
     protected static UI_ThreeMatch Hud => UI_ThreeMatch.Instance;
 

@@ -42,21 +42,34 @@ public sealed class StageTests : MatchTest
         Assert.Equal(0, Match.GameScore);
     }
 
-    [Fact]
-    public void ABoardThatCannotHaveAMoveIsLostAtOnceAndOnceInPlaceOfItsGoalPopup()
+    /// <summary>
+    /// The game over opens over the goal popup. Nothing follows from the goal popup beneath: the map's start closes it with the rest,
+    /// and a replay takes it up as its own goal popup.
+    /// </summary>
+    [Theory]
+    [InlineData("map")]
+    [InlineData("replay")]
+    public void ABoardThatCannotHaveAMoveIsLostAtOnceAndOnceOverItsGoalPopup(string way)
     {
         Game.WithProgress(2).BootToGame().OpenStage(GameDriver.PracticeStage, Sketch.Parse(Rows(".X./X.X")));
         Game.StepSeconds(3);
 
         Assert.Equal((FailType.ShufflingOver, StepType.Fail, 1), (Goals.m_FailType, Match.m_StepType, Record.FailCount));
-        Assert.Equal([PopupId.GameOver], Popup_Manager.INSTANCE.popup_stack);
-
-        // Left beneath the game over, the goal popup would follow the player to the map and start play there when closed.
-        Game.Press(Key.Back);
-        Game.StepSeconds(2);
-        Assert.Equal(GAMESTATE.WorldMap, GameManager.Instance.GetGameState());
-        Assert.DoesNotContain(PopupId.Mission, Popup_Manager.INSTANCE.popup_stack);
-        Assert.NotEqual(MatchState.Playing, Match.m_MatchState);
+        Assert.Equal([PopupId.GameOver, PopupId.Mission], Popup_Manager.INSTANCE.popup_stack);
+        Assert.Null(GameDriver.FindReachable("ExtraMoves"));
+        if (way == "map")
+        {
+            Game.Press(Key.Back);
+            Game.StepSeconds(2);
+            Assert.Equal((GAMESTATE.WorldMap, 0), (GameManager.Instance.GetGameState(), Popup_Manager.INSTANCE.popup_stack.Count));
+            Assert.NotEqual(MatchState.Playing, Match.m_MatchState);
+        }
+        else
+        {
+            Game.Click("Replay");
+            Game.AwaitPopup(PopupId.Mission).StartPlaying();
+            Assert.Equal((MatchState.Playing, 0, 1), (Match.m_MatchState, Popup_Manager.INSTANCE.popup_stack.Count, Record.FailCount));
+        }
     }
 
     [Fact]
@@ -264,19 +277,16 @@ public sealed class StageTests : MatchTest
     }
 
     [Fact]
-    public void ALastMoveStillRunningBehindThePauseCannotLoseThePlayAfterARetry()
+    public void ALastMoveStillRunningWhenTheStageIsRestartedCannotLoseTheNewPlay()
     {
         Game.PlaySketch(NoSpawns + "moves 1\n" + Rows("rbrXgyg/XrXXXgX"));
         Cell(6, 0).Claim(CellClaim.Piece);
         Game.Swap(1, 1, 1, 0);
-        Game.Minimise();
-        Game.AwaitPopup(PopupId.Pause).Click("Retry");
-
-        Cell(6, 0).Release(CellClaim.Piece);
+        UI_ThreeMatch.Instance.ButtonClick(UI_ThreeMatch.Instance.Node.Branch().First(node => node.Name == HudButton.Restart));
         Game.StepSeconds(2);
 
         Assert.DoesNotContain(PopupId.GameContinue, Popup_Manager.INSTANCE.popup_stack);
-        Assert.Equal(1, Record.FailCount);
+        Assert.Equal(0, Record.FailCount);
     }
 
     [Fact]

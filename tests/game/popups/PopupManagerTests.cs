@@ -179,31 +179,36 @@ public sealed class PopupManagerTests : PopupTest
         Assert.True(Popups.Top < 0 && Match.IsAtRest);
     }
 
-    /// <summary>The wait step is the gate: a swap that has begun does not keep the pause away, and it plays out behind it.</summary>
+    /// <summary>The back key waits for the board, as the button does: a swap that has begun would win or lose behind the pause.</summary>
     [Fact]
-    public void The_back_key_pauses_a_swap_that_has_begun_and_the_move_plays_out_behind_the_pause()
+    public void The_back_key_does_not_pause_a_swap_that_has_begun_but_the_board_it_leaves()
     {
         Playing();
-        int moves = Match.m_CSD.limit_Move;
         Game.Move(new RandomPolicy(), new Random(1));
         Assert.Equal((StepType.Wait, false), (Match.m_StepType, Match.IsAtRest));
 
         Game.Press(Key.Back);
-        Game.AwaitPopup(PopupId.Pause).StepSeconds(5);
-        Assert.Equal((moves - 1, PopupId.Pause, StepType.Wait), (Match.m_CSD.limit_Move, Popups.Top, Match.m_StepType));
+        Assert.Equal(-1, Popups.Top);
+        Game.Settle();
+        Game.Press(Key.Back);
+        Assert.Equal(PopupId.Pause, Popups.Top);
     }
 
     [Fact]
-    public void Returning_to_a_stage_pauses_it_and_the_end_of_the_stage_opens_over_the_pause()
+    public void A_return_during_a_move_pauses_the_stage_once_the_move_has_played_out()
     {
-        Playing().Minimise();
-        Game.AwaitPopup(PopupId.Pause).DeclareLoss().Click("GiveUp");
-        Game.AwaitPopup(PopupId.GameOver);
-        Assert.Equal([PopupId.GameOver, PopupId.Pause], Popups.popup_stack);
+        Playing();
+        int moves = Match.m_CSD.limit_Move;
+        Game.Move(new RandomPolicy(), new Random(1));
+        Game.Minimise();
+        Assert.Equal((-1, false), (Popups.Top, Match.IsAtRest));
 
+        Game.StepUntil(() => Popups.Top >= 0 || Match.IsAtRest);
+        Assert.Equal([PopupId.Pause], Popups.popup_stack);
+        Assert.Equal((true, moves - 1), (Match.IsAtRest, Match.m_CSD.limit_Move));
+        Game.AwaitPopup(PopupId.Pause);
         Back();
-        Game.StepSeconds(1);
-        Assert.Equal((GAMESTATE.WorldMap, 0), (Hub.GetGameState(), Popups.popup_stack.Count));
+        Assert.True(Popups.Top < 0 && Match.IsAtRest);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Brindlecove.Game;
 using Brindlecove.Playtest;
+using Brindlecove.Stages;
 
 namespace Brindlecove.Tests;
 
@@ -49,6 +50,21 @@ public sealed class PlayTests : MatchTest
         Assert.StartsWith(
             """{"stage":9999,"seed":3,"outcome":"refused","moves":0,"score":0,"stars":0,"frames":0,"ms":0,"reason":""", $"{result}");
         Assert.Contains("9999.txt", PlayResult.Parse($"{result}").Reason);
+    }
+
+    /// <summary>A stage that can have no move is lost before its goal popup closes, and the game over opens over that popup.</summary>
+    [Fact]
+    public void AStageLostAtItsStartEndsItsPlayCleanly()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        string stages = Directory.CreateDirectory(Path.Combine(folder, DataManager.StageFolder)).FullName;
+        File.WriteAllText(Path.Combine(stages, $"{GameDriver.PracticeStage}.txt"), StageFile.ToText(Sketch.Parse(Rows(".X./X.X"))));
+        using var player = new Player("greedy", folder);
+
+        PlayResult result = player.Play(GameDriver.PracticeStage, 1);
+
+        Assert.Equal((Outcome.Fail, true, null), (result.Outcome, result.NoMove, result.Reason));
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -12,6 +12,9 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
     /// <summary>A generated board, whose flows need not keep the rules of drawing stages.</summary>
     private bool generated;
 
+    /// <summary>The stage was lost before its goal popup closed, for want of any move.</summary>
+    private bool lostAtStart;
+
     /// <summary>When the board last came back to the player.</summary>
     private int lastTurnFrame;
 
@@ -47,6 +50,7 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
             Input.PostMove(Vector2.Zero);
             Chance.Reseed(seed);
             game.OpenStage(stage, record);
+            lostAtStart = GameDriver.IsPlayOver;
             PlayToTheEnd();
             return (Finish(), null);
         }
@@ -129,10 +133,11 @@ internal sealed class Play(GameDriver game, IPolicy policy, Monkey? monkey, Rand
         }
 
         // The popup that ends the play must come up, and whatever the monkey left in the air must not end the play again.
-        // A pause opened while the last move still played stays under it.
+        // A stage lost at its start has its goal popup under the game over.
         game.StepSeconds(monkey is null ? 0.3f : 2);
         var popups = Popup_Manager.INSTANCE.popup_stack;
-        if (Match.m_MatchState != ending || Match.CountineFail != fails || popups.Count(id => id != PopupId.Pause) != 1 || popups.Peek() == PopupId.Pause)
+        bool ended = lostAtStart ? popups.SequenceEqual([PopupId.GameOver, PopupId.Mission]) : popups.Count == 1;
+        if (Match.m_MatchState != ending || Match.CountineFail != fails || !ended)
         {
             throw new InvariantException(
                 $"after {ending} the play is in {Match.m_MatchState} with popups [{string.Join(' ', popups)}] open");

@@ -79,8 +79,7 @@ public sealed partial class UI_ThreeMatch : UI_Base
                 SetSkipButtonState(false);
                 MatchMgr.SkipBonusTime();
                 break;
-            // The pause stops nothing: a swap or a booster still under way would win the stage behind it, and its quit then lose the win.
-            case HudButton.Pause when MatchMgr.IsAtRest || IsClearedWithoutPopup():
+            case HudButton.Pause when Popup_Manager.INSTANCE.CanPause:
                 Popup_Manager.INSTANCE.Open(PopupId.Pause);
                 break;
             case HudButton.Gift when IsWaiting:
@@ -152,9 +151,6 @@ public sealed partial class UI_ThreeMatch : UI_Base
 
     /// <summary>The turn is at its wait step, though a booster or a swap may still be under way.</summary>
     private static bool IsWaiting => MatchMgr.m_StepType == StepType.Wait;
-
-    private static bool IsClearedWithoutPopup() =>
-        MatchMgr.m_MatchState == MatchState.GameClear && Popup_Manager.INSTANCE.popup_stack.Count == 0;
 
     private static void PlayEffect(string clip) => SoundManager.Instance.PlayEffect(clip);
 

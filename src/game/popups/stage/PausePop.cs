@@ -69,12 +69,5 @@ public class PausePop : SoundSwitchPop
         ], resumeClick, gap: 14)).At(0, -34),
         Row(24, GoldCounter.Build(), FreeCoinMovie.Build()).At(0, -390));
 
-    protected override void OnDisable()
-    {
-        // On the food-truck screen the banner would cover the way back to the map.
-        if (InStage)
-        {
-            SetBanner(true);
-        }
-    }
+    protected override void OnDisable() => SetBanner(true);
 }
