@@ -70,6 +70,16 @@ internal static class FrontEndShots
             game.Click("FoodTrucks");
             game.StepSeconds(1);
         }),
+        new("food_trucks_after_a_page", game =>
+        {
+            OpenMap(game, 101);
+            game.Click("FoodTrucks");
+            game.StepSeconds(1);
+            game.Click("Album");
+            game.StepSeconds(1);
+            game.Press(Key.Back);
+            game.StepSeconds(1);
+        }),
     ];
 
     /// <summary>A point given on a 640 x 1136 screen, at the same share of the screen the pictures are taken on.</summary>

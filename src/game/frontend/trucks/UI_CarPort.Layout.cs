@@ -17,9 +17,9 @@ public sealed partial class UI_CarPort
             Group("Combine", yard.combinespr),
             NodeOf(out cursor.mSprite, new Sprite { Enabled = false }, "Cursor").With(new Collider(80, 80) { Enabled = false }, cursor),
             Group("Top",
-                Ribbon(out _, 500).Saying(TextId.FoodTrucks).At(0, -84),
+                Ribbon(out _, 500).Saying(TextId.FoodTrucks).At(0, -140),
                 Icon("sale_text", 84).Holding(Text(out yard.saletime, TextStyle.Number.Sized(20), 110).At(0, -52))
-                    .Tappable(yard.supersalepop).Named("TruckSale").At(250, -200).As(out yard.SuperSaleIcon)
+                    .Tappable(yard.supersalepop).Named("TruckSale").At(250, -256).As(out yard.SuperSaleIcon)
             ).With(new Anchor(0, 1)),
             Group("Bottom",
                 Picture("hud_shelf", VisibleSize.X + 24, 220).At(0, 30),
