@@ -70,6 +70,16 @@ public sealed class ResultTests : PopupTest
         Assert.Equal((2, 5000 + Price(7)), (Hub.rewardTruckgrade, Player.MyGold));
     }
 
+    /// <summary>The result lists the field's pieces for the pool anew; the sea and the rope under them are not among them.</summary>
+    [Fact]
+    public void A_replay_from_the_result_keeps_the_sea_and_the_rope_round_the_board()
+    {
+        Win(1).StepSeconds(6);
+        Game.Click("Replay");
+        Game.AwaitPopup(PopupId.Mission).StartPlaying();
+        Assert.True(Match.GameField.FindBelow<Border>()!.Node.IsLive && Match.GameField.FindBelow<Background>()!.Node.IsLive);
+    }
+
     [Fact]
     public void Stars_gained_in_a_replay_do_not_show_on_the_next_stage_when_that_is_given_up()
     {
