@@ -1,4 +1,5 @@
 using Brindlecove.Game;
+using Brindlecove.Local;
 using Brindlecove.Playtest;
 
 namespace Brindlecove.Tests;
@@ -160,6 +161,23 @@ public sealed class ResultTests : PopupTest
         Game.StepSeconds(30);
         Game.Click("SpecialBox");
         Assert.True(AdManager.Instance.IsAdPlaying);
+    }
+
+    /// <summary>A video that answers late, after the stars' box has been tapped, still opens the special box's own chest, which costs no stars.</summary>
+    [Fact]
+    public void A_late_video_for_the_special_box_opens_its_own_chest_after_the_stars_box_was_tapped()
+    {
+        Win(1).StepSeconds(6);
+        int stars = Player.MyRewardStar;
+        Game.Faults[Service.Ads] = Fault.Late;
+        Game.Click("SpecialBox");
+        Game.WatchAd();
+        Game.Click("Box");
+        Game.StepSeconds(Faults.LateSeconds);
+
+        Game.Click("OpenChest");
+        Game.Click("ClaimPrizes");
+        Assert.Equal(stars, Player.MyRewardStar);
     }
 
     [Fact]
