@@ -40,10 +40,8 @@ public sealed partial class EBoard
                 Dir_Out = isLast ? ConveyerBeltDir.Right : GetArroundDir(cell.INDEX, path[k + 1].INDEX),
                 WaropIndex = path[0].INDEX,
             };
+            cell.ConveyerBeltUpdate(save: true);
         }
-
-        // Only once every record is new, so that no loop is closed on what a cell held before.
-        path.ForEach(cell => cell.ConveyerBeltUpdate(save: true));
     }
 
     /// <summary>Redraws the belt cell. An end that faces the belt's other end joins it.</summary>
@@ -51,6 +49,8 @@ public sealed partial class EBoard
     {
         ConveyerBeltInfo own = m_ConveyerBeltInfo;
         ConveyerBeltType wanted = own.Type == ConveyerBeltType.Start ? ConveyerBeltType.End : ConveyerBeltType.Start;
+
+        // Among the cells that hold a belt: an erased one keeps its record, and would close this belt into a cell that has none.
         EBoard? other = Edit_Mgr.m_ListEBoard.Find(cell =>
             cell.HasBelt && cell.m_ConveyerBeltInfo.Type == wanted && cell.m_ConveyerBeltInfo.WaropIndex == own.WaropIndex);
         if (own.Type != ConveyerBeltType.Mid && other is not null && OpensToward(other) && other.OpensToward(this))

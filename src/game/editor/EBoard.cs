@@ -55,7 +55,6 @@ public sealed partial class EBoard : Component
         Array.Clear(layers);
         Item_Comp = null;
         PanelB_Value = PanelT_Value = 0;
-        m_ConveyerBeltInfo = new ConveyerBeltInfo();
     }
 
     /// <summary>

@@ -25,7 +25,8 @@ public sealed partial class MatchManager : Component, IPerFrame
     public MatchManager()
     {
         Instance = this;
-        GameField = Group(nameof(GameField), background.Build(), m_Border.Build()).Hidden();
+        // The sea and the rope come first, in one, as the pool lists everything after the field's first child as its own.
+        GameField = Group(nameof(GameField), Group("Frame", background.Build(), m_Border.Build())).Hidden();
     }
 
     /// <summary>Raised by every swap that stands.</summary>

@@ -63,19 +63,26 @@ public sealed class ObjectPoolTests : BareGame
     }
 
     [Fact]
-    public void ClearingDestroysTheParkedCopiesAndKeepsThoseInTheScene()
+    public void ClearingDestroysTheParkedCopiesAndListsAnewWhatLiesOnTheField()
     {
-        // The HUD's fly-ins lie outside the field, and must still be taken back before the next stage.
+        // The field's first child, and a cell's first child, are not the pool's. The lists follow the field's order.
+        field.Add(new Node("Sea"));
+        Node cell = field.Add(new Node(nameof(Board)));
+        cell.Add(new Node("Arrows"));
+        Pool._FieldObj = field;
         Node hud = Scenes.Root.Add(new Node("HUD"));
-        Node parked = Pool.GetObject(Spark, field), inUse = Pool.GetObject(Spark, field), flying = Pool.GetObject(Spark, hud);
+        Node parked = Pool.GetObject(Spark, field), onField = Pool.GetObject(Spark, field), inCell = Pool.GetObject(Spark, cell);
+        Node flying = Pool.GetObject(Spark, hud);
         Pool.Restore(parked);
 
         Pool.ObjectPoolClear();
-        Assert.True(parked.IsDestroyed && inUse.IsLive && flying.IsLive);
+        Assert.True(parked.IsDestroyed);
+        Assert.Equal(["Spark"], Pool.objectPools.Keys);
+        Assert.Equal([inCell, onField], Pool.objectPools["Spark"]);
 
         Pool.Restore_All();
-        Assert.False(inUse.Active || flying.Active);
-        Assert.Equal([inUse, flying], [Pool.GetObject(Spark, field), Pool.GetObject(Spark, field)]);
+        Assert.Equal((false, false, true), (onField.Active, inCell.Active, flying.Active));
+        Assert.Same(inCell, Pool.GetObject(Spark, field));
     }
 
     [Fact]

@@ -127,6 +127,34 @@ public sealed class SceneryTests : MapTest
         Assert.Equal(path.truckPoints[^1], path.PointOnNormalizedPathTruck(1));
     }
 
+    /// <summary>Between the baked keys a follower turns and keeps its pace smoothly, with no corner where one key hands over to the next.</summary>
+    [Fact]
+    public void AFollowerTurnsAndKeepsItsPaceWithoutACornerAtAnyKey()
+    {
+        var path = new MotionPath { controlPoints = [new(0, 0, 0), new(60, 0, 0), new(220, 80, 0), new(400, 80, 0)] };
+        var follower = new FollowMotionPath { motionPath = path, speed = 20 };
+        Show(() => Group("Sea", NodeOf(follower)).With(path));
+        path.Rebuild();
+
+        List<(float Uv, float Heading, Vector3 Place)> seen = [];
+        for (int frame = 0; frame < 1500; frame++)
+        {
+            Game.Step();
+            if (follower.uv is > 0.1f and < 0.9f && (seen.Count == 0 || follower.uv != seen[^1].Uv))
+            {
+                seen.Add((follower.uv, follower.Node.Rotation, follower.Node.Position));
+            }
+        }
+
+        // The rate of turning and the pace, each per share of the path, from one fixed step to the next, away from the ends. Straight
+        // lines between the keys would hold each rate nearly still between two keys and then jump.
+        float[] turning = [.. seen.Zip(seen.Skip(1), (a, b) => (b.Heading - a.Heading) / (b.Uv - a.Uv))];
+        float[] pace = [.. seen.Zip(seen.Skip(1), (a, b) => Vector3.Distance(a.Place, b.Place) / (b.Uv - a.Uv))];
+        float Jolt(float[] rate) => rate.Zip(rate.Skip(1), (a, b) => Math.Abs(b - a)).Max() / rate.Max(Math.Abs);
+        Assert.InRange(Jolt(turning), 0, 0.05f);
+        Assert.InRange(Jolt(pace), 0, 0.02f);
+    }
+
     [Fact]
     public void ALoopingFollowerRunsBackwardsRoundAClosedPath()
     {

@@ -1,4 +1,5 @@
 using Brindlecove.Game;
+using Brindlecove.Local;
 using Brindlecove.Playtest;
 
 namespace Brindlecove.Tests.FrontEnd;
@@ -38,18 +39,24 @@ public sealed class WorldMapTests : MapTest
         Assert.Equal((GAMESTATE.WorldMap, "600"), (Hub.GetGameState(), Hud.MyGold.Text));
     }
 
+    /// <summary>A free-coin video answered while the shop opens pays on the map, and its coins land under the shop.</summary>
     [Fact]
     public void CoinsThatArrivedUnderTheShopArriveAgainTheNextTime()
     {
         OpenMap(5);
-        Hud.GoldSetting(100);
-        Game.OpenPopup(PopupId.Shop).StepSeconds(2);
+        Game.Faults[Service.Ads] = Fault.Hang;
+        Game.Click("FreeCoin");
+        Game.WatchAd();
+        Game.Click("Shop");
+        Game.Faults[Service.Ads] = Fault.None;
+        Game.StepSeconds(2);
         Game.ReturnToMap();
 
+        int gold = Save.MyGold;
         Hud.GoldSetting(100);
         Game.StepSeconds(2);
 
-        Assert.Equal((true, "700"), (Hub.m_isTouch, Hud.MyGold.Text));
+        Assert.Equal((true, $"{gold + 100}"), (Hub.m_isTouch, Hud.MyGold.Text));
     }
 
     [Fact]

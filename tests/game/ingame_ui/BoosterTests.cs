@@ -25,12 +25,14 @@ public sealed class BoosterTests : MatchScreenTest
         Assert.Equal((20, 1, 1), (Match.m_CSD.limit_Move, Hud.CashUseCnt[(int)booster], Hud.CashUseCnt.Sum()));
     }
 
+    /// <summary>The block dims the rest of the screen; the cat's hint is a carried jelly monster's alone.</summary>
     [Fact]
     public void WhileAimingOnlyTheBoardAndThePickedButtonAnswer()
     {
         Play();
         Pick(CashItem.Lightning);
         Assert.Equal([HudButton.Booster(CashItem.Lightning)], GameDriver.ReachableButtons().Select(button => button.Name).Where(IsHudButton));
+        Assert.Equal((true, null), (Hud.UI_Block.Active, Scenes.FindNode("AimHint")));
 
         Game.Tap(GameDriver.Cell(6, 5));
         Assert.Equal(CashItem.Lightning, Hud.SelectCashItem);

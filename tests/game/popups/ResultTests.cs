@@ -1,4 +1,5 @@
 using Brindlecove.Game;
+using Brindlecove.Local;
 using Brindlecove.Playtest;
 
 namespace Brindlecove.Tests;
@@ -70,6 +71,16 @@ public sealed class ResultTests : PopupTest
         Assert.Equal((2, 5000 + Price(7)), (Hub.rewardTruckgrade, Player.MyGold));
     }
 
+    /// <summary>The result lists the field's pieces for the pool anew; the sea and the rope under them are not among them.</summary>
+    [Fact]
+    public void A_replay_from_the_result_keeps_the_sea_and_the_rope_round_the_board()
+    {
+        Win(1).StepSeconds(6);
+        Game.Click("Replay");
+        Game.AwaitPopup(PopupId.Mission).StartPlaying();
+        Assert.True(Match.GameField.FindBelow<Border>()!.Node.IsLive && Match.GameField.FindBelow<Background>()!.Node.IsLive);
+    }
+
     [Fact]
     public void Stars_gained_in_a_replay_do_not_show_on_the_next_stage_when_that_is_given_up()
     {
@@ -92,13 +103,18 @@ public sealed class ResultTests : PopupTest
         Assert.Equal((5000, 0), (Player.MyGold, Reported(Zelq_EVENT_NAME.rewarded_available, AdPlacement.ResultGold)));
     }
 
-    /// <summary>Each offer pays once. The stars' label takes in a video's gold while the stars still land, and nothing after.</summary>
+    /// <summary>
+    /// Each offer pays once. A video paid while the stars still land brings their label up to all that was paid, the free gold with it,
+    /// and the stars yet to land add only their own; after the reveal the label stays.
+    /// </summary>
     [Theory]
-    [InlineData(true, 120)]
+    [InlineData(true, 130)]
     [InlineData(false, 0)]
-    public void Each_extra_gold_offer_pays_once_and_the_stars_label_shows_only_a_video_paid_during_the_reveal(bool duringReveal, int onLabel)
+    public void Each_extra_gold_offer_pays_once_and_the_stars_label_takes_in_a_video_paid_during_the_reveal(bool duringReveal, int onLabel)
     {
-        Win(1);
+        int stars = Price(7) + Price(8) + Price(9);
+        Win(3);
+        Game.StepUntil(() => Shows($"+{Price(7)}"), 2);
         if (!duringReveal)
         {
             Game.StepSeconds(6);
@@ -110,9 +126,22 @@ public sealed class ResultTests : PopupTest
         DoubleClick("FreeGold");
         DoubleClick("VideoGold");
         Game.StepSeconds(6);
-        int total = Price(7) + 130;
-        Assert.Equal(5000 + total, Player.MyGold);
-        Assert.True(Shows($"{5000 + total}") && Shows($"+{Price(7) + onLabel}"));
+        Assert.Equal(5000 + stars + 130, Player.MyGold);
+        Assert.True(Shows($"{5000 + stars + 130}") && Shows($"+{stars + onLabel}"));
+    }
+
+    /// <summary>The free gold taken as a star appears, before its gold lands, leaves that gold on the label.</summary>
+    [Fact]
+    public void Free_gold_taken_between_a_star_and_its_gold_keeps_that_gold_on_the_label()
+    {
+        Win(3);
+        Game.StepUntil(() => Result.Node.AllBelow<ResultStarAni>().First().Node.Active, 2);
+        Assert.True(Shows("+0"));
+
+        Game.Click("FreeGold");
+        Game.StepSeconds(6);
+        Assert.Equal(5000 + Price(7) + Price(8) + Price(9) + 10, Player.MyGold);
+        Assert.True(Shows($"+{Price(7) + Price(8) + Price(9)}"));
     }
 
     [Fact]
@@ -132,6 +161,23 @@ public sealed class ResultTests : PopupTest
         Game.StepSeconds(30);
         Game.Click("SpecialBox");
         Assert.True(AdManager.Instance.IsAdPlaying);
+    }
+
+    /// <summary>A video that answers late, after the stars' box has been tapped, still opens the special box's own chest, which costs no stars.</summary>
+    [Fact]
+    public void A_late_video_for_the_special_box_opens_its_own_chest_after_the_stars_box_was_tapped()
+    {
+        Win(1).StepSeconds(6);
+        int stars = Player.MyRewardStar;
+        Game.Faults[Service.Ads] = Fault.Late;
+        Game.Click("SpecialBox");
+        Game.WatchAd();
+        Game.Click("Box");
+        Game.StepSeconds(Faults.LateSeconds);
+
+        Game.Click("OpenChest");
+        Game.Click("ClaimPrizes");
+        Assert.Equal(stars, Player.MyRewardStar);
     }
 
     [Fact]

@@ -8,6 +8,12 @@ public sealed class ObjectPool : Singleton<ObjectPool>
 {
     private readonly Dictionary<string, List<Node>> pools = [];
 
+    /// <summary>
+    /// The game field, whose copies <see cref="ObjectPoolClear"/> lists. Its first child, and the first child of each cell on it, are
+    /// not the pool's.
+    /// </summary>
+    public Node? _FieldObj { get; set; }
+
     /// <summary>Every copy, free or in use, by template name.</summary>
     public IReadOnlyDictionary<string, List<Node>> objectPools => pools;
 
@@ -70,20 +76,23 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         }
     }
 
-    /// <summary>Destroys the parked copies. Those still out in the scene stay known, so that they are taken back and used again.</summary>
+    /// <summary>
+    /// Forgets every list and destroys the parked copies, then lists anew what lies on the game field: its children after the first,
+    /// and in place of each cell the cell's children after its first. What is adopted keeps its state and its place.
+    /// </summary>
     public void ObjectPoolClear()
     {
+        pools.Clear();
         foreach (Node parked in Node.Children.ToArray())
         {
             parked.Destroy();
         }
 
-        foreach ((string name, List<Node> copies) in pools)
+        foreach (Node child in _FieldObj?.Children.Skip(1) ?? [])
         {
-            copies.RemoveAll(copy => copy.IsDestroyed);
-            if (copies.Count == 0)
+            foreach (Node adopted in child.Name == nameof(Board) ? child.Children.Skip(1) : [child])
             {
-                pools.Remove(name);
+                Adopt(adopted);
             }
         }
     }
@@ -102,6 +111,16 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         Node added = NewCopy(template);
         copies.Add(added);
         return added;
+    }
+
+    private void Adopt(Node copy)
+    {
+        if (!pools.TryGetValue(copy.Name, out List<Node>? copies))
+        {
+            pools[copy.Name] = copies = [];
+        }
+
+        copies.Add(copy);
     }
 
     private Node NewCopy(Template template) => Node.Add(template.Build().Named(template.Name).Hidden());

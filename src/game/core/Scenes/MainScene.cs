@@ -17,7 +17,7 @@ public static class MainScene
         var hub = new GameManager { isCheatModeOn = Launch.Options.Developer, isPlayFromEditor = Launch.Options.EditorStage is not null };
         var scene = Group(SceneName.Main,
             NodeOf(hub),
-            NodeOf(new ObjectPool()),
+            NodeOf(out var pool, new ObjectPool()),
             NodeOf(new SoundManager()),
             PlatformServices.Build(),
             NodeOf(out var worldCamera, new Camera { Size = 1, Depth = WorldDepth, Background = WorldMapScene.DeepSea }, "WorldCamera").Holding(
@@ -33,6 +33,7 @@ public static class MainScene
                     SavingNotice.Build())));
 
         (hub.WorldCamera, hub.MatchCamera, hub.UICamera, hub.m_WorldMap) = (worldCamera, matchCamera, uiCamera, worldMap);
+        pool._FieldObj = scene.FindBelow<MatchManager>()!.GameField;
         hub.m_UIRootInfo.AddRange(scene.AllBelow<UI_Base>().OrderBy(root => root.m_GameState));
         hub.temp_app_info = scene.FindBelow<tempAppInfo>()!;
         return scene;

@@ -73,7 +73,7 @@ public sealed partial class Board : Component
     public static Node Build()
     {
         var cell = new Board();
-        return Group("Board", cell.m_GravityDisplayer.Build(cell)).With(cell, cell.mask);
+        return Group(nameof(Board), cell.m_GravityDisplayer.Build(cell)).With(cell, cell.mask);
     }
 
     public Vector3 GetBoardPos() => Node.Position;

@@ -131,14 +131,24 @@ public sealed partial class GameResultPop
         AdCoverObj_100.Active = _isGetCoin100 || totalrewardgold <= 0 || !videoUsable;
     }
 
-    /// <summary>Pays extra gold into the balance. The stars' label takes it in only while the reveal runs, and only from a video.</summary>
+    /// <summary>
+    /// Pays extra gold into the balance. While the reveal runs, a video brings the stars' label up to all that was paid; the free
+    /// gold shows there only through a later video or a skip.
+    /// </summary>
     private void PayExtraGold(int gold, int movegab, bool onLabel)
     {
         totalrewardgold += gold;
         if (!resultskipchk)
         {
-            // The stars still to land add their own gold, so the video's gold joins the label alone, not with theirs.
-            nowgold += onLabel ? gold : 0;
+            if (onLabel)
+            {
+                // Less the gold of the stars not yet shown, which their own steps add. A star already shown is in the sum, so its step
+                // adds nothing more.
+                nowgold = totalrewardgold - rewardstarlist[nowcnt..starcnt].Sum();
+                addgold = 0;
+            }
+
+            // The free gold leaves the step alone: a star that has appeared and not yet landed still brings its gold to the label.
             goldStep?.Stop();
             goldStep = Run(GoldStep(0));
         }
