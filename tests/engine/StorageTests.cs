@@ -107,7 +107,8 @@ public sealed class StorageTests : IDisposable
         Assert.True(new PreferenceFile(PrefsFile).TrySave(new Dictionary<string, string> { ["a"] = "v4", ["b"] = "v4" }));
         Assert.Equal(["v4", "v4"], Loads());
         Assert.False(File.Exists(PrefsFile + ".tmp"));
-        Assert.Equal(loaded is null ? null : Text(loaded), File.Exists(PrefsFile + ".previous") ? File.ReadAllText(PrefsFile + ".previous") : null);
+        string previousFile = PrefsFile + ".previous";
+        Assert.Equal(loaded is null ? null : Text(loaded), File.Exists(previousFile) ? File.ReadAllText(previousFile) : null);
     }
 
     [Theory]

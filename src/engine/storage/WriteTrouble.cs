@@ -75,7 +75,7 @@ public static class WriteTrouble
         Log.Alert($"{file} cannot be written{(triedAgain ? ", and is tried again until it can" : "")}: {error.Message}");
     }
 
-    /// <summary>A write of the file worked: a run of its failures, if any, is over, and so is the run of progress if this held some.</summary>
+    /// <summary>A write of the file worked: a run of its failures, if any, is over, and so is a run of progress if it holds some.</summary>
     public static void Worked(string file, bool holdsProgress = true)
     {
         // Most writes find nothing failing, and need no lock to see it.

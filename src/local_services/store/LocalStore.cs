@@ -87,7 +87,8 @@ internal sealed class LocalStore(ServiceContext context, Currency currency) : IS
     private bool TrySetUnfinished(List<StorePurchase> purchases)
     {
         // Never tried again: a purchase that could not be journalled has failed, and a completion comes again with the next start.
-        bool written = RecordFiles.Save(context.Machine.Files, JournalFile, purchases, RecordFiles.Default.ListStorePurchase, triedAgain: false);
+        var files = context.Machine.Files;
+        bool written = RecordFiles.Save(files, JournalFile, purchases, RecordFiles.Default.ListStorePurchase, triedAgain: false);
         unfinished = written ? purchases : unfinished;
         return written;
     }

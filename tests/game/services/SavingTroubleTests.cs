@@ -104,7 +104,8 @@ public sealed class SavingTroubleTests : IDisposable
         FailAPurchase();
         App.Shutdown();
         Assert.Equal(3, Lines(SavingNotice.ToldLine));
-        Assert.Equal((1, 1, 1, 0), (Lines($"{journal} cannot be written"), Lines($"{PrefsFile} cannot be written"), Lines("is written again"), Lines("quits with progress")));
+        Assert.Equal((1, 1), (Lines($"{journal} cannot be written"), Lines($"{PrefsFile} cannot be written")));
+        Assert.Equal((1, 0), (Lines("is written again"), Lines("quits with progress")));
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class KillTests : IDisposable
 
         Assert.Equal(betweenRenames, onDisk.IsBetweenRenames);
         Assert.Equal(loaded, onDisk.Read()["a"]);
-        Assert.Equal(["prefs.json.previous", "prefs.json.tmp"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["prefs.json.previous", "prefs.json.tmp"],
+            Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 }

@@ -8,7 +8,7 @@ internal sealed class SaveOnDisk(string dataFolder)
 {
     private string File => Path.Combine(dataFolder, Desktop.DataFolder.PreferencesName);
 
-    /// <summary>Whether the last run was killed between the two renames of a save: none is in place, and the newest is whole beside it.</summary>
+    /// <summary>Whether the last run was killed between the two renames of a save: none is in place, the newest whole beside it.</summary>
     public bool IsBetweenRenames => !System.IO.File.Exists(File) && Read(File + FileOperations.TemporarySuffix).Count > 0;
 
     /// <summary>The entries; empty while there is no save, or while a rename of the game's took a file away as it was read.</summary>
