@@ -93,7 +93,7 @@ public sealed class StorageTests : IDisposable
             }
         }
 
-        string[] Loads(FileOperations? disk = null) => [.. new PreferenceFile(PrefsFile, disk).Load().Values];
+        string[] Loads() => [.. new PreferenceFile(PrefsFile).Load().Values];
         string[] expected = loaded is null ? [] : [loaded, loaded];
         Assert.Equal(expected, Loads());
         Assert.Equal(
@@ -101,10 +101,10 @@ public sealed class StorageTests : IDisposable
             Directory.GetFiles(folder, "*.unreadable").Select(Path.GetFileName).Order(StringComparer.Ordinal));
 
         // A kill that cuts the next write short loses nothing of what was loaded; and the next whole write leaves the usual pair.
-        var killed = new FailingDisk { Fails = operation => operation == 0 };
-        Assert.False(new PreferenceFile(PrefsFile, killed).TrySave(new Dictionary<string, string> { ["a"] = "v4", ["b"] = "v4" }));
+        var newest = new Dictionary<string, string> { ["a"] = "v4", ["b"] = "v4" };
+        Assert.False(new PreferenceFile(PrefsFile, new FailingDisk { Fails = operation => operation == 0 }).TrySave(newest));
         Assert.Equal(expected, Loads());
-        Assert.True(new PreferenceFile(PrefsFile).TrySave(new Dictionary<string, string> { ["a"] = "v4", ["b"] = "v4" }));
+        Assert.True(new PreferenceFile(PrefsFile).TrySave(newest));
         Assert.Equal(["v4", "v4"], Loads());
         Assert.False(File.Exists(PrefsFile + ".tmp"));
         string previousFile = PrefsFile + ".previous";
