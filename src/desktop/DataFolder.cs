@@ -179,7 +179,7 @@ internal sealed class DataFolder : IDisposable
             return;
         }
 
-        WriteTrouble.Worked(LogFile);
+        WriteTrouble.Worked(LogFile, holdsProgress: false);
     }
 
     private void LetGoOfLog(Exception exception)

@@ -6,8 +6,8 @@ public interface IFileStore
     /// <summary>The file's bytes: empty if there is no such file, none if it cannot be read.</summary>
     byte[]? Read(string name);
 
-    /// <summary>Replaces the file wholly, or answers false and leaves it as it was.</summary>
-    bool Write(string name, byte[] bytes);
+    /// <summary>Replaces the file wholly, or answers false and leaves it as it was; and says whether the caller will try it again.</summary>
+    bool Write(string name, byte[] bytes, bool triedAgain = true);
 
     /// <summary>Adds to a file. One that would pass the limit is first set aside, in place of the one set aside before it.</summary>
     void Append(string name, byte[] bytes, int limit);
@@ -39,7 +39,8 @@ public sealed class DiskFiles(string folder, Func<string, bool>? holdsProgress =
         }
     }
 
-    public bool Write(string name, byte[] bytes) => TryWrite(name, path => new FileOperations().Replace(WithFolder(path), bytes));
+    public bool Write(string name, byte[] bytes, bool triedAgain = true) =>
+        TryWrite(name, path => new FileOperations().Replace(WithFolder(path), bytes), triedAgain);
 
     public void Append(string name, byte[] bytes, int limit) => TryWrite(name, path =>
     {
@@ -70,9 +71,11 @@ public sealed class DiskFiles(string folder, Func<string, bool>? holdsProgress =
         return path;
     }
 
+    private bool HoldsProgress(string name) => holdsProgress?.Invoke(name) ?? false;
+
     private string PathOf(string name) => Path.GetFullPath(Path.Combine(folder, name));
 
-    private bool TryWrite(string name, Action<string> write)
+    private bool TryWrite(string name, Action<string> write, bool triedAgain = true)
     {
         string path;
         try
@@ -91,11 +94,11 @@ public sealed class DiskFiles(string folder, Func<string, bool>? holdsProgress =
         }
         catch (Exception error) when (IsFileError(error))
         {
-            WriteTrouble.Failed(path, error, holdsProgress?.Invoke(name) ?? false);
+            WriteTrouble.Failed(path, error, HoldsProgress(name), triedAgain);
             return false;
         }
 
-        WriteTrouble.Worked(path);
+        WriteTrouble.Worked(path, HoldsProgress(name));
         return true;
     }
 }
@@ -107,7 +110,7 @@ public sealed class MemoryFiles : IFileStore
 
     public byte[]? Read(string name) => files.GetValueOrDefault(name)?.ToArray() ?? [];
 
-    public bool Write(string name, byte[] bytes)
+    public bool Write(string name, byte[] bytes, bool triedAgain = true)
     {
         files[name] = [.. bytes];
         return true;

@@ -36,12 +36,15 @@ public sealed class Machine
         return new Machine
         {
             Desktop = desktop,
-            Files = new DiskFiles(App.Host.DataFolder, static name => name is LocalStore.JournalFile or LocalGameServices.ProfileFile),
+            Files = new DiskFiles(App.Host.DataFolder, HoldsProgress),
             HasNetwork = () => onLoopback || NetworkInterface.GetIsNetworkAvailable(),
             TimeServer = new SntpClient(timeHost, Settings.GetInt("sntpPort"), SntpClient.DefaultLimit),
             BackEnd = new SocketsHttpHandler(),
         };
     }
+
+    /// <summary>Whether a file of the services keeps some of the player's progress: the purchases not yet granted, and the profile.</summary>
+    public static bool HoldsProgress(string name) => name is LocalStore.JournalFile or LocalGameServices.ProfileFile;
 
     private sealed class DeviceClock : ITimeServer
     {

@@ -26,7 +26,10 @@ public sealed class StorageTests : IDisposable
         Store("new");
         game.StepSeconds(5);
         Assert.Equal(["old", "old"], Stored());
-        Assert.Single(game.Log);
+
+        // Only the failure is reported: where a failed rename is tried again on a disk that stays full, the load also sets aside the
+        // temporary file that the retry cut short.
+        Assert.Single(game.Log, line => line.Contains("cannot be written"));
 
         disk.Fails = _ => false;
         game.StepSeconds(3);
@@ -51,6 +54,61 @@ public sealed class StorageTests : IDisposable
         File.WriteAllText(PrefsFile, damaged);
         Assert.Equal(["old", "old"], Stored());
         Assert.Equal(damaged, File.ReadAllText(PrefsFile + ".unreadable"));
+    }
+
+    /// <summary>
+    /// The three files as a save leaves them: the newest is written whole to the temporary file, the current one moved to the previous and
+    /// the temporary one moved into place, and a kill can come between any two of these. "cut" is the newest cut short by a kill or a full
+    /// disk; "damaged" parses but holds a number.
+    /// </summary>
+    [Theory]
+    [InlineData("v2", null, "v1", "v2", "")]
+    [InlineData("v2", "v3", "v1", "v2", "")]
+    [InlineData("v2", "cut", "v1", "v2", "")]
+    [InlineData(null, "v3", "v1", "v3", "")]
+    [InlineData(null, "v3", null, "v3", "")]
+    [InlineData(null, "cut", "v1", "v1", "prefs.json.tmp")]
+    [InlineData(null, "damaged", "v1", "v1", "prefs.json.tmp")]
+    [InlineData(null, "cut", null, null, "prefs.json.tmp")]
+    [InlineData("damaged", "v3", "v1", "v3", "prefs.json")]
+    [InlineData("damaged", "cut", "v1", "v1", "prefs.json prefs.json.tmp")]
+    [InlineData(null, null, "v1", "v1", "")]
+    [InlineData("damaged", null, "damaged", null, "prefs.json prefs.json.previous")]
+    [InlineData(null, null, null, null, "")]
+    public void LoadingTakesTheNewestWholeCopyAndKeepsItThroughTheNextWrite(
+        string? current, string? temporary, string? previous, string? loaded, string setAside)
+    {
+        using var game = new GameDriver().BootEmpty();
+        string Text(string version) => version switch
+        {
+            "cut" => Text("v3")[..12],
+            "damaged" => "{\"a\": 5}",
+            _ => $"{{\"a\": \"{version}\", \"b\": \"{version}\"}}",
+        };
+        foreach (var (suffix, version) in new[] { ("", current), (".tmp", temporary), (".previous", previous) })
+        {
+            if (version is not null)
+            {
+                File.WriteAllText(PrefsFile + suffix, Text(version));
+            }
+        }
+
+        string[] Loads() => [.. new PreferenceFile(PrefsFile).Load().Values];
+        string[] expected = loaded is null ? [] : [loaded, loaded];
+        Assert.Equal(expected, Loads());
+        Assert.Equal(
+            setAside.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => name + ".unreadable").Order(StringComparer.Ordinal),
+            Directory.GetFiles(folder, "*.unreadable").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+
+        // A kill that cuts the next write short loses nothing of what was loaded; and the next whole write leaves the usual pair.
+        var newest = new Dictionary<string, string> { ["a"] = "v4", ["b"] = "v4" };
+        Assert.False(new PreferenceFile(PrefsFile, new FailingDisk { Fails = operation => operation == 0 }).TrySave(newest));
+        Assert.Equal(expected, Loads());
+        Assert.True(new PreferenceFile(PrefsFile).TrySave(newest));
+        Assert.Equal(["v4", "v4"], Loads());
+        Assert.False(File.Exists(PrefsFile + ".tmp"));
+        string previousFile = PrefsFile + ".previous";
+        Assert.Equal(loaded is null ? null : Text(loaded), File.Exists(previousFile) ? File.ReadAllText(previousFile) : null);
     }
 
     [Theory]

@@ -87,8 +87,16 @@ public sealed class FileTests : ServiceTest
         }
 
         Assert.Equal((2, null), (Reports(), WriteTrouble.Progress));
-        Assert.False(files.Write("blocked/progress.json", [1]));
+
+        // Progress that is not tried again begins a run that only a write of progress ends, whatever else is written.
+        Assert.False(files.Write("blocked/once-progress.json", [1], triedAgain: false));
+        files.Append("events.jsonl", [1], 100);
         Assert.Equal(new SaveTrouble(blocker, WriteProblem.NotWritable, 1), WriteTrouble.Progress);
+        Assert.True(files.Write("progress.json", [1]));
+        Assert.Null(WriteTrouble.Progress);
+
+        Assert.False(files.Write("blocked/progress.json", [1]));
+        Assert.Equal(new SaveTrouble(blocker, WriteProblem.NotWritable, 2), WriteTrouble.Progress);
 
         File.Delete(blocker);
         Assert.True(files.Write("blocked/progress.json", [2]));
@@ -98,7 +106,7 @@ public sealed class FileTests : ServiceTest
         File.Delete(Path.Combine(blocker, "events.jsonl"));
         Directory.CreateDirectory(Path.Combine(blocker, "events.jsonl"));
         files.Append("blocked/events.jsonl", [3], 100);
-        Assert.Equal(4, Reports());
+        Assert.Equal(5, Reports());
         Assert.Equal(2, Game.Log.Count(line => line.Contains("is written again")));
     }
 

@@ -68,7 +68,7 @@ public static class App
     {
         Loop.Listeners.Call(static listener => listener.OnQuit());
         Prefs.Save();
-        if (WriteTrouble.Progress is { } trouble)
+        if (WriteTrouble.Progress is { } trouble && WriteTrouble.ProgressWaits)
         {
             Log.Alert($"The game quits with progress that could not be saved in {trouble.Folder}.");
         }

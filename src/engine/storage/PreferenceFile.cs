@@ -5,6 +5,9 @@ namespace Brindlecove.Engine;
 /// <summary>The file operations that saving is made of, apart so that a test can fail each.</summary>
 public class FileOperations
 {
+    /// <summary>Added to a file's name for the whole new copy that <see cref="Replace"/> writes before moving it into place.</summary>
+    public const string TemporarySuffix = ".tmp";
+
     public virtual byte[] Read(string path) => File.ReadAllBytes(path);
 
     /// <summary>Returns only once the bytes are on the disk.</summary>
@@ -20,7 +23,7 @@ public class FileOperations
     /// <summary>Replaces a file through a temporary one, so that it is always wholly old or wholly new.</summary>
     public void Replace(string path, byte[] bytes, string? keepPreviousAs = null)
     {
-        string temporary = path + ".tmp";
+        string temporary = path + TemporarySuffix;
         Write(temporary, bytes);
         if (keepPreviousAs is not null && File.Exists(path))
         {
@@ -36,10 +39,16 @@ public sealed class PreferenceFile(string path, FileOperations? operations = nul
 {
     private readonly FileOperations files = operations ?? new FileOperations();
 
+    private string Temporary => path + FileOperations.TemporarySuffix;
+
     private string Previous => path + ".previous";
 
-    // A run killed between the two renames leaves only the previous copy, which is then the newest whole one.
-    public Dictionary<string, string> Load() => TryRead(path) ?? TryRead(Previous) ?? [];
+    /// <summary>
+    /// The newest whole copy. A run killed between the two renames of a save leaves no file in place, and the newest in the temporary
+    /// file, written whole before either rename; it is moved into place at once, so that the next save, which writes the temporary file
+    /// afresh, cannot take the only copy of it with a kill of its own. One cut short, by a kill or a full disk, is set aside.
+    /// </summary>
+    public Dictionary<string, string> Load() => TryRead(path) ?? TakeTemporary() ?? TryRead(Previous) ?? [];
 
     public bool TrySave(IReadOnlyDictionary<string, string> entries)
     {
@@ -100,6 +109,25 @@ public sealed class PreferenceFile(string path, FileOperations? operations = nul
             SetAside(file);
             return null;
         }
+    }
+
+    private Dictionary<string, string>? TakeTemporary()
+    {
+        if (TryRead(Temporary) is not { } entries)
+        {
+            return null;
+        }
+
+        try
+        {
+            files.Move(Temporary, path);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"{Temporary} could not be put in place: {exception.Message}");
+        }
+
+        return entries;
     }
 
     private void SetAside(string file)

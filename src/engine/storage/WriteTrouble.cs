@@ -20,6 +20,8 @@ public sealed record SaveTrouble(string Folder, WriteProblem Problem, int Run);
 public static class WriteTrouble
 {
     private static readonly Lock Gate = new();
+
+    /// <summary>The files whose last write failed, each with whether it holds progress that waits to be written.</summary>
     private static readonly Dictionary<string, bool> Failing = [];
     private static int runs;
 
@@ -32,30 +34,49 @@ public static class WriteTrouble
         }
     });
 
-    /// <summary>None while every file that holds progress was written the last time it was tried.</summary>
+    /// <summary>
+    /// The present run of failures to save progress: it begins with the first such failure and ends once a file that holds progress is
+    /// written again while none waits to be. None while saving works.
+    /// </summary>
     public static SaveTrouble? Progress { get; private set; }
 
-    /// <summary>A write of the file failed, and will be tried again. Only the first failure of a run is reported.</summary>
-    public static void Failed(string file, Exception error, bool holdsProgress = true)
+    /// <summary>Whether some progress has failed to be written and is still waiting to be tried again.</summary>
+    public static bool ProgressWaits
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Failing.ContainsValue(true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A write of the file failed. Only the first failure of a run is reported. A file that is not tried again, such as a purchase that
+    /// could not be journalled and has therefore failed, has nothing waiting, and holds no run open.
+    /// </summary>
+    public static void Failed(string file, Exception error, bool holdsProgress = true, bool triedAgain = true)
     {
         lock (Gate)
         {
-            if (!Failing.TryAdd(file, holdsProgress))
-            {
-                return;
-            }
-
+            // A file that is not tried again may still be failing from a run of progress that has ended since: this is a new one.
             if (holdsProgress && Progress is null)
             {
                 Progress = new SaveTrouble(Path.GetDirectoryName(file) ?? file, ProblemOf(error), ++runs);
             }
+
+            if (!Failing.TryAdd(file, holdsProgress && triedAgain))
+            {
+                return;
+            }
         }
 
-        Log.Alert($"{file} cannot be written, and is tried again until it can: {error.Message}");
+        Log.Alert($"{file} cannot be written{(triedAgain ? ", and is tried again until it can" : "")}: {error.Message}");
     }
 
-    /// <summary>A write of the file worked: a run of its failures, if any, is over.</summary>
-    public static void Worked(string file)
+    /// <summary>A write of the file worked: a run of its failures, if any, is over, and so is a run of progress if it holds some.</summary>
+    public static void Worked(string file, bool holdsProgress = true)
     {
         // Most writes find nothing failing, and need no lock to see it.
         if (Failing.Count == 0)
@@ -63,20 +84,20 @@ public static class WriteTrouble
             return;
         }
 
+        bool wasFailing;
         lock (Gate)
         {
-            if (!Failing.Remove(file))
-            {
-                return;
-            }
-
-            if (!Failing.ContainsValue(true))
+            wasFailing = Failing.Remove(file);
+            if (holdsProgress && !Failing.ContainsValue(true))
             {
                 Progress = null;
             }
         }
 
-        Log.Info($"{file} is written again.");
+        if (wasFailing)
+        {
+            Log.Info($"{file} is written again.");
+        }
     }
 
     /// <summary>What the system's answer means for the player.</summary>

@@ -86,7 +86,9 @@ internal sealed class LocalStore(ServiceContext context, Currency currency) : IS
 
     private bool TrySetUnfinished(List<StorePurchase> purchases)
     {
-        bool written = RecordFiles.Save(context.Machine.Files, JournalFile, purchases, RecordFiles.Default.ListStorePurchase);
+        // Never tried again: a purchase that could not be journalled has failed, and a completion comes again with the next start.
+        var files = context.Machine.Files;
+        bool written = RecordFiles.Save(files, JournalFile, purchases, RecordFiles.Default.ListStorePurchase, triedAgain: false);
         unfinished = written ? purchases : unfinished;
         return written;
     }

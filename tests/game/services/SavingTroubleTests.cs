@@ -1,4 +1,5 @@
 using Brindlecove.Game;
+using Brindlecove.Local;
 using Brindlecove.Playtest;
 
 namespace Brindlecove.Tests.Services;
@@ -60,6 +61,51 @@ public sealed class SavingTroubleTests : IDisposable
             Assert.Equal((5, 3, gold), (stored.CurrentStage, stored.GetBestStarCount(5), stored.MyGold));
             Assert.Equal("1", Prefs.Get("probe"));
         }
+    }
+
+    [Fact]
+    public void AJournalThatFailsHoldsNoRunOpenAndEachNewRunIsToldWithItsOwnReasonAndFolder()
+    {
+        string services = Directory.CreateDirectory(Path.Combine(folder, "services")).FullName;
+        string journal = Path.Combine(services, LocalStore.JournalFile);
+        var machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(services, Machine.HoldsProgress) };
+        using var game = new GameDriver { Preferences = new PreferenceFile(PrefsFile, disk), Machine = machine }.WithProgress(5, gold: 500);
+        game.BootToGame().Step(10);
+        int Lines(string text) => game.Log.Count(line => line.Contains(text));
+        void FailAPurchase()
+        {
+            Directory.CreateDirectory(journal);
+            InAppPurchaser.Instance.BuyProduct(ProductKind.gold_1);
+            game.Click("ConfirmPurchase");
+            game.StepSeconds(1);
+            Assert.Equal(500, GameManager.Instance.m_GameData.MyGold);
+            Assert.Equal([Say(TextId.SavingPaused), Say(TextId.SavingFolderLocked), services], NoticeTexts());
+            Directory.Delete(journal);
+        }
+
+        // The journal is never tried again, so the next save that works ends the run.
+        FailAPurchase();
+        Prefs.Set("probe", "1");
+        game.StepSeconds(1);
+        Assert.Null(WriteTrouble.Progress);
+        Assert.False(SavingNotice.IsShowing);
+
+        // The save failing is then a run of its own.
+        disk.IsFull = true;
+        Prefs.Set("probe", "2");
+        game.StepSeconds(1);
+        Assert.Equal([Say(TextId.SavingPaused), Say(TextId.SavingDiskFull), folder], NoticeTexts());
+        disk.IsFull = false;
+        game.StepSeconds(3);
+        Assert.False(SavingNotice.IsShowing);
+
+        // So is the journal failing again, though its file has not been written since; and a quit then leaves nothing unsaved.
+        game.StepSeconds(10);
+        FailAPurchase();
+        App.Shutdown();
+        Assert.Equal(3, Lines(SavingNotice.ToldLine));
+        Assert.Equal((1, 1), (Lines($"{journal} cannot be written"), Lines($"{PrefsFile} cannot be written")));
+        Assert.Equal((1, 0), (Lines("is written again"), Lines("quits with progress")));
     }
 
     [Fact]

@@ -31,7 +31,8 @@ internal static class KillCommand
             folder.Delete(recursive: true);
             Console.WriteLine($"Killed after: {string.Join(", ", test.Moments.Select(moment => $"{moment.Key} ({moment.Value})"))}.");
             Console.WriteLine($"Kept {test.Wins} wins and {test.Purchases} purchases, {test.Interrupted} of them unfinished at a kill; "
-                + $"{test.LostWithTheirFrame} wins went with the last frame. Nothing else was lost, and nothing granted twice.");
+                + $"{test.LostWithTheirFrame} wins went with the last frame; {test.BetweenRenames} of the kills came between the two renames "
+                + "of a save. Nothing else was lost, and nothing granted twice.");
             return 0;
         });
         return command;

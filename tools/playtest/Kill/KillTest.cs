@@ -1,6 +1,3 @@
-using System.Text.Json;
-using Brindlecove.Desktop;
-
 namespace Brindlecove.Playtest;
 
 /// <summary>
@@ -15,6 +12,7 @@ internal sealed class KillTest
     private readonly HashSet<Receipt> paid = [];
     private readonly string program, data, resources;
     private readonly Rehearsal places;
+    private readonly SaveOnDisk onDisk;
     private readonly Random random;
 
     /// <summary>The stages that the save may have as won: more than one count only after a kill at a result.</summary>
@@ -25,6 +23,7 @@ internal sealed class KillTest
         (this.program, this.random) = (program, random);
         (data, resources) = (Path.Combine(folder, "data"), Path.Combine(folder, "resources"));
         places = new Rehearsal(resources, data);
+        onDisk = new SaveOnDisk(data);
     }
 
     /// <summary>How many kills followed each step.</summary>
@@ -39,6 +38,9 @@ internal sealed class KillTest
 
     /// <summary>Wins whose result was logged but not yet saved at the kill. Nothing of them may be in the save.</summary>
     public int LostWithTheirFrame { get; private set; }
+
+    /// <summary>Kills that came between the two renames of a save, so that the next start found the newest in the temporary file.</summary>
+    public int BetweenRenames { get; private set; }
 
     /// <exception cref="InvariantException">Something was lost, or granted twice.</exception>
     public void Run(int times, Action<int> progress)
@@ -121,6 +123,7 @@ internal sealed class KillTest
         Thread.Sleep((int)Math.Pow(last.MostMilliseconds, random.NextDouble()) - 1);
         game.Kill();
         Moments[last.Name] = Moments.GetValueOrDefault(last.Name) + 1;
+        BetweenRenames += onDisk.IsBetweenRenames ? 1 : 0;
 
         string log = game.Log;
         var unfinished = Receipt.Unfinished(data);
@@ -141,10 +144,15 @@ internal sealed class KillTest
     /// <summary>Reads a copy of the save. Its gold must be, to the coin, what its wins and all the purchases come to.</summary>
     private void Audit(RealProgram game)
     {
-        string stored = "";
-        game.Await(() => (stored = RealProgram.ReadShared(Path.Combine(data, DataFolder.PreferencesName))) != "", "having a save");
+        Dictionary<string, string> stored = [];
+        game.Await(() => (stored = onDisk.Read()).Count > 0, "having a save");
+        if (Directory.GetFiles(data, "*.unreadable") is [var damaged, ..])
+        {
+            throw new InvariantException($"the game set {Path.GetFileName(damaged)} aside");
+        }
+
         using var reader = new GameDriver();
-        reader.Preferences.TrySave(JsonSerializer.Deserialize<Dictionary<string, string>>(stored)!);
+        reader.Preferences.TrySave(stored);
         reader.BootToGame();
         var save = GameManager.Instance.m_GameData;
         if (save.CurrentStage < won.Least || save.CurrentStage > won.Most)
