@@ -60,8 +60,9 @@ public static class WriteTrouble
     {
         lock (Gate)
         {
-            // A file that is not tried again may still be failing from a run of progress that has ended since: this is a new one.
-            if (holdsProgress && Progress is null)
+            // A file that is not tried again may still be failing from a run of progress that has ended since: this is a new one. And
+            // a run that only such files began has nothing waiting: the first progress that waits to be tried again is a run of its own.
+            if (holdsProgress && (Progress is null || (triedAgain && !Failing.ContainsValue(true))))
             {
                 Progress = new SaveTrouble(Path.GetDirectoryName(file) ?? file, ProblemOf(error), ++runs);
             }

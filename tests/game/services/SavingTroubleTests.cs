@@ -99,13 +99,24 @@ public sealed class SavingTroubleTests : IDisposable
         game.StepSeconds(3);
         Assert.False(SavingNotice.IsShowing);
 
-        // So is the journal failing again, though its file has not been written since; and a quit then leaves nothing unsaved.
+        // So is the journal failing again, though its file has not been written since.
         game.StepSeconds(10);
         FailAPurchase();
+
+        // A save that fails once that notice has gone, before anything else was written, is told afresh with its own reason.
+        game.StepSeconds(10);
+        disk.IsFull = true;
+        Prefs.Set("probe", "3");
+        game.StepSeconds(1);
+        Assert.Equal([Say(TextId.SavingPaused), Say(TextId.SavingDiskFull), folder], NoticeTexts());
+        disk.IsFull = false;
+        game.StepSeconds(3);
+
+        // And a quit then leaves nothing unsaved.
         App.Shutdown();
-        Assert.Equal(3, Lines(SavingNotice.ToldLine));
-        Assert.Equal((1, 1), (Lines($"{journal} cannot be written"), Lines($"{PrefsFile} cannot be written")));
-        Assert.Equal((1, 0), (Lines("is written again"), Lines("quits with progress")));
+        Assert.Equal(4, Lines(SavingNotice.ToldLine));
+        Assert.Equal((1, 2), (Lines($"{journal} cannot be written"), Lines($"{PrefsFile} cannot be written")));
+        Assert.Equal((2, 0), (Lines("is written again"), Lines("quits with progress")));
     }
 
     [Fact]
