@@ -26,6 +26,9 @@ internal static class SaveCopy
             AdManager.DestroyBanner();
         }
 
+        // A win still to be shown on the map was won on the save just replaced. Left set, the map's refresh below would put it on
+        // the copy's stage list, open the stage after it and start that over the result.
+        GameManager.Instance.newstageclear = false;
         StageItemManager.Instance.Init();
         UI_WorldMap.Instance.MyDataSetting();
         Notice(TextId.ProgressRestored);

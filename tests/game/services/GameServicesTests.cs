@@ -1,6 +1,7 @@
 using System.Text;
 using Brindlecove.Game;
 using Brindlecove.Local;
+using Brindlecove.Playtest;
 using static Brindlecove.Game.GameServicesBase;
 
 namespace Brindlecove.Tests.Services;
@@ -64,6 +65,48 @@ public sealed class GameServicesTests : ServiceTest
         Open(SaveGameType.Load);
         AssertNotice(TextId.ProgressRestored);
         Assert.False(StageItemManager.Instance.HasStageLeft);
+    }
+
+    /// <summary>
+    /// A restore asked for while signed out follows a sign-in that may answer only after a stage has been won, over its result. The
+    /// restored copy knows nothing of that win, so the map must not go on to show it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARestoreThatLandsOverTheResultOfAWinLeavesTheMapAsTheCopyHasIt(bool byNext)
+    {
+        Start();
+        Game.SignIn();
+        Open(SaveGameType.Save);
+        AssertNotice(TextId.ProgressSaved);
+        Manager.LogoutServices();
+
+        Game.Faults[Service.GameServices] = Fault.Hang;
+        Open(SaveGameType.Load);
+        Game.Click("ConfirmSignIn");
+        Game.EnterStage(12).StartPlaying().DeclareWin(3).AwaitPopup(PopupId.GameResult).StepSeconds(6);
+        Game.Faults.Clear();
+        Game.StepSeconds(1);
+        var map = StageItemManager.Instance;
+        Assert.Equal([PopupId.Notice, PopupId.GameResult], Popup_Manager.INSTANCE.popup_stack);
+        Assert.Equal(11, map.TotalnowStage);
+
+        AssertNotice(TextId.ProgressRestored);
+        if (byNext)
+        {
+            Game.Click("Next");
+        }
+        else
+        {
+            Game.Press(Key.Back);
+        }
+
+        Game.StepUntil(() => Hub.GetGameState() == GAMESTATE.WorldMap && !GameDriver.IsPopupOpen, what: "the map");
+        Assert.Equal((11, 11, 0, 0), (map.TotalnowStage, SecurityPlayerPrefs.GetInt(StoreKey.CurrentStage), Save.GetBestStarCount(12),
+            map.StageDataList[11].AcquiredStar));
+        SaveWatch.CheckStore();
+        SaveWatch.CheckMap();
     }
 
     [Fact]
