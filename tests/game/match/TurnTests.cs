@@ -93,6 +93,20 @@ public sealed class TurnTests : MatchTest
     }
 
     [Fact]
+    public void AVideosRewardThatComesDuringTheWinningMoveLandsBeforeBonusTime()
+    {
+        Game.PlaySketch(NoSpawns + "goals red 3\n" + Rows(ThreeMoves));
+
+        Game.Swap(1, 1, 1, 0);
+        Game.StepUntil(() => Match.m_StepType == StepType.Matching);
+        Match.AD_BonusItem(null, 1, [ItemType.Rainbow], [ColorType.None]);
+        Game.StepUntil(() => Match.m_MatchState != MatchState.Playing);
+
+        Assert.Equal(MatchState.BonusTime, Match.m_MatchState);
+        Assert.Single(Pieces.OfType<RainbowItem>());
+    }
+
+    [Fact]
     public void TheBeltWaitsForABoosterThatIsStillInTheAir()
     {
         Game.PlaySketch(NoSpawns + "belt 0,3 3,3\n" + Rows(ThreeMoves + "ssssXXbXX"));
