@@ -60,6 +60,10 @@ public sealed partial class MatchManager
         _ => GetItemBoards<NormalItem>(),
     };
 
+    /// <summary>
+    /// Claimed cells are left out: a bonus piece is being made there, or a swap is in motion, whose match a video's hold on the
+    /// cell would keep from bursting.
+    /// </summary>
     private static bool IsUsable(Board cell) => cell is { IsPanelItemExist: true, IsPanelItemBrust: true, m_ItemBrusting: false };
 
     private static IEnumerator<Wait> Co_CreateSpecailItem(Board board, ItemType type, ColorType color)

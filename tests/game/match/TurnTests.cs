@@ -106,6 +106,22 @@ public sealed class TurnTests : MatchTest
         Assert.Single(Pieces.OfType<RainbowItem>());
     }
 
+    /// <summary>The swap makes a red row above and a blue row below; the only other piece the reward may take is the chameleon.</summary>
+    [Fact]
+    public void AVideosRewardChosenWhileASwapIsUnderWayKeepsOffItsCells()
+    {
+        Game.PlaySketch(NoSpawns + "legend A = red row, B = blue row, C = green chameleon\n" + Rows("AbAXXXXXX/BrBXXXXXX/XXXXXXXXX/XXXXXXXXC"));
+
+        Game.Swap(1, 1, 1, 0);
+        Assert.True(Match.IsSwapping);
+        Match.AD_BonusItem(null, 1, [ItemType.Bomb], [ColorType.GREEN]);
+        Game.StepUntil(() => Pieces.OfType<BombItem>().Any());
+        Game.StepUntil(() => Match.m_StepType != StepType.Matching);
+
+        Assert.DoesNotContain(Pieces, piece => piece is LineItem);
+        Assert.IsType<BombItem>(Cell(8, 3).m_Item);
+    }
+
     [Fact]
     public void TheBeltWaitsForABoosterThatIsStillInTheAir()
     {
