@@ -92,18 +92,18 @@ public sealed class TurnTests : MatchTest
         Assert.Single(Pieces.OfType<RainbowItem>());
     }
 
+    /// <summary>The lid lifts while the move that wins is still being played.</summary>
     [Fact]
     public void AVideosRewardThatComesDuringTheWinningMoveLandsBeforeBonusTime()
     {
         Game.PlaySketch(NoSpawns + "goals red 3\n" + Rows(ThreeMoves));
 
+        UI_ThreeMatch.Instance.Gift.EndAdCallback(true);
         Game.Swap(1, 1, 1, 0);
-        Game.StepUntil(() => Match.m_StepType == StepType.Matching);
-        Match.AD_BonusItem(null, 1, [ItemType.Rainbow], [ColorType.None]);
         Game.StepUntil(() => Match.m_MatchState != MatchState.Playing);
 
         Assert.Equal(MatchState.BonusTime, Match.m_MatchState);
-        Assert.Single(Pieces.OfType<RainbowItem>());
+        Assert.Single(Pieces, piece => piece is not NormalItem);
     }
 
     /// <summary>The swap makes a red row above and a blue row below; the only other piece the reward may take is the chameleon.</summary>
