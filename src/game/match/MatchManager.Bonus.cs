@@ -60,10 +60,7 @@ public sealed partial class MatchManager
         _ => GetItemBoards<NormalItem>(),
     };
 
-    /// <summary>
-    /// Claimed cells are left out: a bonus piece is being made there, or a swap is in motion, whose match a video's hold on the
-    /// cell would keep from bursting.
-    /// </summary>
+    /// <summary>Claimed cells are left out: a bonus piece is being made there, or a video's reward is on its way to it.</summary>
     private static bool IsUsable(Board cell) => cell is { IsPanelItemExist: true, IsPanelItemBrust: true, m_ItemBrusting: false };
 
     private static IEnumerator<Wait> Co_CreateSpecailItem(Board board, ItemType type, ColorType color)
@@ -192,6 +189,9 @@ public sealed partial class MatchManager
 
     private IEnumerator<Wait> Co_AD_BonusItem(Action<List<Vector3>>? complete, float delay, ItemType[] types, ColorType[] colors)
     {
+        // A swap in motion has stood on a match that the board has not looked for yet; a cell held now would keep it from bursting.
+        yield return Wait.Until(() => !IsSwapping);
+
         // The cells are chosen at once, whatever the turn is doing, and held until their pieces land: a turn that goes on
         // meanwhile neither swaps, moves nor bursts them, and the board is not at rest while a piece is on its way.
         List<Board> chosen = [];

@@ -106,11 +106,16 @@ public sealed class TurnTests : MatchTest
         Assert.Single(Pieces, piece => piece is not NormalItem);
     }
 
-    /// <summary>The swap makes a red row above and a blue row below; the only other piece the reward may take is the chameleon.</summary>
-    [Fact]
-    public void AVideosRewardChosenWhileASwapIsUnderWayKeepsOffItsCells()
+    /// <summary>
+    /// The lid lifts while a swap that makes a red row is in motion. In the first board the swap also makes a blue row, and its two
+    /// cells are the only normal pieces; in the second the rest of the red row is.
+    /// </summary>
+    [Theory]
+    [InlineData("AbAXXXXXX/BrBXXXXXX/XXXXXXXXX/XXXXXXXXC")]
+    [InlineData("rbrXXXXXX/XrXXXXXXX/XXXXXXXXX/XXXXXXXXC")]
+    public void AVideosRewardThatComesDuringASwapLeavesWhatTheSwapMatchedToBurst(string board)
     {
-        Game.PlaySketch(NoSpawns + "legend A = red row, B = blue row, C = green chameleon\n" + Rows("AbAXXXXXX/BrBXXXXXX/XXXXXXXXX/XXXXXXXXC"));
+        Game.PlaySketch(NoSpawns + "legend A = red row, B = blue row, C = green chameleon\n" + Rows(board));
 
         Game.Swap(1, 1, 1, 0);
         Assert.True(Match.IsSwapping);
@@ -118,8 +123,8 @@ public sealed class TurnTests : MatchTest
         Game.StepUntil(() => Pieces.OfType<BombItem>().Any());
         Game.StepUntil(() => Match.m_StepType != StepType.Matching);
 
-        Assert.DoesNotContain(Pieces, piece => piece is LineItem);
-        Assert.IsType<BombItem>(Cell(8, 3).m_Item);
+        Assert.DoesNotContain(Pieces, piece => piece is NormalItem or LineItem);
+        Assert.Single(Pieces.OfType<BombItem>());
     }
 
     [Fact]
