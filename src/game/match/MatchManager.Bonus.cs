@@ -60,6 +60,7 @@ public sealed partial class MatchManager
         _ => GetItemBoards<NormalItem>(),
     };
 
+    /// <summary>Claimed cells are left out: a bonus piece is being made there, or a video's reward is on its way to it.</summary>
     private static bool IsUsable(Board cell) => cell is { IsPanelItemExist: true, IsPanelItemBrust: true, m_ItemBrusting: false };
 
     private static IEnumerator<Wait> Co_CreateSpecailItem(Board board, ItemType type, ColorType color)
@@ -188,8 +189,11 @@ public sealed partial class MatchManager
 
     private IEnumerator<Wait> Co_AD_BonusItem(Action<List<Vector3>>? complete, float delay, ItemType[] types, ColorType[] colors)
     {
-        // The player may have moved on while the box was opening; the reward then waits for the end of that turn.
-        yield return Wait.Until(() => m_MatchState == MatchState.Playing && m_StepType == StepType.Wait);
+        // A swap in motion has stood on a match that the board has not looked for yet; a cell held now would keep it from bursting.
+        yield return Wait.Until(() => !IsSwapping);
+
+        // The cells are chosen at once, whatever the turn is doing, and held until their pieces land: a turn that goes on
+        // meanwhile neither swaps, moves nor bursts them, and the board is not at rest while a piece is on its way.
         List<Board> chosen = [];
         foreach (ItemType _ in types)
         {
@@ -212,6 +216,8 @@ public sealed partial class MatchManager
             cell.Release(CellClaim.Piece);
         }
 
+        // A turn that the player started while the box opened goes on by itself: taken back to matching, it would cut an
+        // obstacle's step short.
         if (m_StepType == StepType.Wait)
         {
             ResumeMatching();

@@ -121,27 +121,21 @@ public sealed partial class AbilityManager
             yield return Wait.Seconds(0.07f);
         }
 
-        // A blast still under way from elsewhere may take a changed piece before its turn. Its cell is hit all the same, but the
-        // piece is back in the pool and may already stand in another cell, so it is left alone.
-        changed.Where(IsInPlace).ToList().ForEach(static entry => entry.Piece.Node.ScaleTo(1.3f, 0.4f).Loops(2, yoyo: true));
+        // A blast still under way from elsewhere may take a changed piece before its turn; the piece swells all the same, and its
+        // cell is hit.
+        changed.ForEach(static entry => entry.Piece.Node.ScaleTo(1.3f, 0.4f).Loops(2, yoyo: true));
         yield return Wait.Seconds(0.6f);
 
         foreach ((int turn, (Board cell, Item piece)) in changed.Index())
         {
             // One in a cage outlives its hit, and must not stay swollen.
-            if (IsInPlace((cell, piece)))
-            {
-                piece.Node.KillTweens();
-                piece.Node.SetScale(1);
-            }
-
+            piece.Node.KillTweens();
+            piece.Node.SetScale(1);
             cell.Strike(0.05f * turn);
         }
 
         m_MatchMgr.EndSpecialEffect();
     }
-
-    private static bool IsInPlace((Board Cell, Item Piece) entry) => entry.Cell.m_Item == entry.Piece;
 
     private static IEnumerator<Wait> Co_Ability_RainbowRainbow(Board leader, Board partner, Board centre, Action complete)
     {

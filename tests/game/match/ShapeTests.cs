@@ -55,17 +55,19 @@ public sealed class ShapeTests : MatchTest
         Assert.InRange(Clock.Time - start, soundAfter, soundAfter + 0.05f);
     }
 
+    /// <summary>A special of the monsters' colour would form the shape with them again; a rainbow has no colour.</summary>
     [Theory]
     [InlineData("XXrXXgyg/AAbAXXgX")]
     [InlineData("XXrXXgyg/XAbXXXgX/XAAXXXXX")]
-    public void AShapeOfMonstersAndOnePieceDoesNotFormForEver(string board)
+    [InlineData("XXrXXgyg/AAbAAXgX", ItemType.Rainbow)]
+    public void AShapeOfMonstersAndOnePieceDoesNotFormForEver(string board, params ItemType[] specials)
     {
         Game.PlaySketch(NoSpawns + "legend A = red monster\n" + Rows(board));
 
         Game.Swap(2, 0, 2, 1);
         Settle();
 
-        Assert.All(Pieces, piece => Assert.True(piece is NormalItem or ZuruzUro));
+        Assert.Equal(specials, Pieces.Where(piece => piece is not (NormalItem or ZuruzUro)).Select(piece => piece.m_ItemType));
     }
 
     [Fact]

@@ -105,6 +105,29 @@ public sealed class StageTests : MatchTest
         Assert.True(Match.GameScore >= 1000);
     }
 
+    /// <summary>
+    /// Each mint that enters is booked against the first goal for mint, so the second goal goes on asking for more, and mint keeps
+    /// entering as often as the stage lets food enter without a move.
+    /// </summary>
+    [Fact]
+    public void FoodThatTwoGoalsAskForIsBookedAgainstTheFirstAndKeepsEntering()
+    {
+        Stage stage = Sketch.Parse("goals mint 1, red 999\nspawn food max 3 every 0 count 4 columns 0\n" + Rows("_X_Xgyg/_X_XXgX/_X_XXXX"));
+        stage.missionInfo.Insert(1, new MissionInfo { type = MissionType.Food, kind = MissionKind.MintCake, count = 1 });
+        Game.WithProgress(2).BootToGame().OpenStage(GameDriver.PracticeStage, stage);
+
+        (int entered, int onBoard) = (0, 0);
+        Game.Press(Key.Back);
+        Game.StepUntil(() =>
+        {
+            (entered, onBoard) = (entered + Math.Max(FoodItem.m_Count - onBoard, 0), FoodItem.m_Count);
+            return Match.IsAtRest;
+        });
+
+        Assert.Equal(4, entered);
+        Assert.Equal([0, 0], Goals.List_MsInfo_PC.Take(2).Select(goal => goal.count));
+    }
+
     [Fact]
     public void EachContinueGivesFiveMovesAndMoreThanTheLast()
     {

@@ -92,6 +92,41 @@ public sealed class TurnTests : MatchTest
         Assert.Single(Pieces.OfType<RainbowItem>());
     }
 
+    /// <summary>The lid lifts while the move that wins is still being played.</summary>
+    [Fact]
+    public void AVideosRewardThatComesDuringTheWinningMoveLandsBeforeBonusTime()
+    {
+        Game.PlaySketch(NoSpawns + "goals red 3\n" + Rows(ThreeMoves));
+
+        UI_ThreeMatch.Instance.Gift.EndAdCallback(true);
+        Game.Swap(1, 1, 1, 0);
+        Game.StepUntil(() => Match.m_MatchState != MatchState.Playing);
+
+        Assert.Equal(MatchState.BonusTime, Match.m_MatchState);
+        Assert.Single(Pieces, piece => piece is not NormalItem);
+    }
+
+    /// <summary>
+    /// The lid lifts while a swap that makes a red row is in motion. In the first board the swap also makes a blue row, and its two
+    /// cells are the only normal pieces; in the second the rest of the red row is.
+    /// </summary>
+    [Theory]
+    [InlineData("AbAXXXXXX/BrBXXXXXX/XXXXXXXXX/XXXXXXXXC")]
+    [InlineData("rbrXXXXXX/XrXXXXXXX/XXXXXXXXX/XXXXXXXXC")]
+    public void AVideosRewardThatComesDuringASwapLeavesWhatTheSwapMatchedToBurst(string board)
+    {
+        Game.PlaySketch(NoSpawns + "legend A = red row, B = blue row, C = green chameleon\n" + Rows(board));
+
+        Game.Swap(1, 1, 1, 0);
+        Assert.True(Match.IsSwapping);
+        Match.AD_BonusItem(null, 1, [ItemType.Bomb], [ColorType.GREEN]);
+        Game.StepUntil(() => Pieces.OfType<BombItem>().Any());
+        Game.StepUntil(() => Match.m_StepType != StepType.Matching);
+
+        Assert.DoesNotContain(Pieces, piece => piece is NormalItem or LineItem);
+        Assert.Single(Pieces.OfType<BombItem>());
+    }
+
     [Fact]
     public void TheBeltWaitsForABoosterThatIsStillInTheAir()
     {

@@ -132,7 +132,9 @@ public sealed class AbilityTests : PiecesTest
 
         Game.Swap(0, 0, 1, 0);
         Game.StepUntil(() => Cell(7, 0).m_Item is BombItem);
+        Item gone = Cell(7, 0).m_Item!;
         Cell(7, 0).Replace(ItemType.Normal, ColorType.YELLOW);
+        Game.StepUntil(() => gone.Node.Scale.X > 1.2f, 1, "the piece that has gone to swell with the others");
         Settle();
 
         Assert.False(Cell(7, 0).IsItemExist);

@@ -209,6 +209,22 @@ public sealed class PanelTests : PiecesTest
         Assert.Equal([ItemType.Line_C, ItemType.Bomb, ItemType.Rainbow, ItemType.Ghost], Pieces.Select(piece => piece.m_ItemType).Order());
     }
 
+    /// <summary>The fourth jewel is lit by a hammer on the waiting board, and the tree's pieces turn the spare move into a row of four.</summary>
+    [Fact]
+    public void AJewelTreeLitByABoosterSendsPiecesThatMatchBeforeThePlayerMoves()
+    {
+        Play("JJ/JJ", "jewels red, red, red, red");
+        for (int lit = 1; lit < Stage.JewelCount; lit++)
+        {
+            HitAndSettle(0, 0);
+        }
+
+        Fire(CashItem.Hammer, Cell(0, 0));
+        Settle();
+
+        Assert.Equal([ItemType.Line_Y], Pieces.Select(piece => piece.m_ItemType));
+    }
+
     [Theory]
     [InlineData("g", true)]
     [InlineData("y", false)]

@@ -1,6 +1,6 @@
 namespace Brindlecove.Game;
 
-// When food enters the board. No more of a kind enters than its goal asks for.
+// When food enters the board. Each piece that enters is booked against the first goal for its kind, even one that has all it asked for.
 public sealed partial class MissionManager
 {
     private const int FoodTypeOverKind = (int)ItemType.Misson_Food1 - (int)MissionKind.StrawberryCake;
@@ -54,7 +54,7 @@ public sealed partial class MissionManager
     {
         food_Spawn = true;
         food_SpawnCnt++;
-        List_MsInfo_Food.Find(food => (int)food.kind + FoodTypeOverKind == (int)type && food.count > 0)?.count -= 1;
+        List_MsInfo_Food.Find(food => (int)food.kind + FoodTypeOverKind == (int)type)?.count -= 1;
     }
 
     private void FoodSetting()

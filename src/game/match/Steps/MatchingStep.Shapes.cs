@@ -34,10 +34,12 @@ public sealed partial class MatchingStep
         && column[0].Y < tested.Y == column[^1].Y < tested.Y;
 
     /// <summary>A caged piece stays, so the special has to go to a cell that does burst.</summary>
-    private static Board? CellForSpecial(Board tested, List<Board> shape)
+    private static Board? CellForSpecial(Board tested, List<Board> shape, ItemType special)
     {
-        // Among jelly monsters, which no match wears down, the special would complete the same shape again and again.
-        if (shape.Count(static cell => cell.IsNowItemBrust || cell is { IsItemBrust: true, ExposedPanel: not null }) < 2)
+        // Among jelly monsters, which no match wears down, a special of the shape's colour would complete the same shape again and
+        // again. A rainbow has no colour, so it cannot.
+        if (special != ItemType.Rainbow
+            && shape.Count(static cell => cell.IsNowItemBrust || cell is { IsItemBrust: true, ExposedPanel: not null }) < 2)
         {
             return null;
         }
@@ -168,7 +170,7 @@ public sealed partial class MatchingStep
         list_x.Add(tested);
         list_x.AddRange(list_y);
         specialEffect(tested, list_x, shape);
-        if (shape.Special != ItemType.None && CellForSpecial(tested, list_x) is { } cell)
+        if (shape.Special != ItemType.None && CellForSpecial(tested, list_x, shape.Special) is { } cell)
         {
             cell.m_NextItemType = shape.Special;
         }
