@@ -6,6 +6,9 @@ namespace Brindlecove.Tests.FrontEnd;
 /// <summary>The map in windows of every shape, from a wide monitor's to the tallest phone's.</summary>
 public sealed class MapShapeTests
 {
+    // The list's panel lies between the beam, 96 interface units deep, and the shelf of buttons, 120 above the shelf's foot.
+    private const float BeamDepth = 96, ShelfRise = 120;
+
     [Theory]
     [InlineData(2520, 1080)]
     [InlineData(1920, 1080)]
@@ -18,7 +21,7 @@ public sealed class MapShapeTests
     [InlineData(720, 1600)]
     [InlineData(900, 2000)]
     [InlineData(1080, 2520)]
-    public void TheMapsButtonsStandWhollyBetweenTheBeamAndTheShelf(int width, int height)
+    public void TheMapsButtonsStandWhollyBetweenTheBeamAndTheShelfAndTheListsEndsMeetBoth(int width, int height)
     {
         using var game = new GameDriver { Screen = new ScreenSize(width, height) }.WithProgress(1).BootToGame();
         game.StepSeconds(1);
@@ -31,6 +34,26 @@ public sealed class MapShapeTests
             .Where(drawn => drawn.rect.Bottom < shelfTop || drawn.rect.Top > beamBottom)
             .Select(drawn => $"{drawn.widget.Node.Path[(hud.Path.Length + 1)..]} at {drawn.rect.Bottom:0}-{drawn.rect.Top:0}");
         Assert.Empty(outside);
+
+        // The panel's edges, where the interface puts the beam and the shelf.
+        var hudCamera = hud.FindAbove<Camera>()!;
+        float panelTop = hudCamera.WorldToScreen(hud.Branch().Single(node => node.Name == "Top").ToWorld(new(0, -BeamDepth, 0))).Y;
+        float panelBottom = hudCamera.WorldToScreen(WorldMapUI.instance._WorldMapBottomAnchor.ToWorld(new(0, ShelfRise, 0))).Y;
+        var rows = Scenes.Root.AllBelow<ScrollStageItemContainer>();
+        float RowEdge(ScrollStageItemContainer row, float side) =>
+            row.Node.FindAbove<Camera>()!.WorldToScreen(row.Node.ToWorld(new(0, side * StageItemManager.RowHeight / 2, 0))).Y;
+        void PullAndLetGo(float by)
+        {
+            game.Drag(new Vector2(width / 2f, height / 2f), new Vector2(width / 2f, height / 2f + by), frames: 6);
+            game.StepUntil(() => !StageItemManager.Instance.m_Scroll.IsMoving, 5);
+        }
+
+        PullAndLetGo(-height / 3f);
+        Assert.Equal(panelTop, RowEdge(rows.Single(row => row.Item(0)!.Data?.StageIndex == 0), 1), tolerance: 0.5);
+
+        StageItemManager.Instance.ScrollToStage(291, isSmooth: false);
+        PullAndLetGo(height / 3f);
+        Assert.Equal(panelBottom, RowEdge(rows.Single(row => row.PrepareBoard.IsLive), -1), tolerance: 0.5);
     }
 
     private static Sprite Picture(Node hud, string name) => hud.AllBelow<Sprite>().Single(sprite => sprite.Name == name);
