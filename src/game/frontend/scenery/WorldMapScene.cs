@@ -36,7 +36,6 @@ public sealed class WorldMapScene : Component
     private readonly Node[] rows = [.. Enumerable.Range(0, RowCount).Select(row => Group("Row").At(0, -row * RowHeight).Hidden())];
     private readonly bool[] furnished = new bool[Regions.Length];
     private ScrollView view = null!;
-    private float reach;
 
     private MapProps Props => field ??= new MapProps(daylight, director);
 
@@ -46,7 +45,6 @@ public sealed class WorldMapScene : Component
         var list = StageItemManager.Build(Group("Content", scene.rows));
         scene.view = list.Get<ScrollView>();
         scene.view.Moved += scene.ShowNearRows;
-        scene.reach = Kit.VisibleSize.Y / 2 + Math.Abs(list.LocalPosition.Y) + PropReach;
 
         // The harbour's quay lines the island's top edge, with the sea beyond it; the cloud bank closes the bottom.
         var mist = NodeOf(new Block { Size = new Vector2(MapMargins.Across(IslandWidth), 1600), Color = Mist }).At(0, -1000);
@@ -71,6 +69,7 @@ public sealed class WorldMapScene : Component
     {
         // Held within the ends, whose rows carry the sea and the mist that a drag past them uncovers.
         float middle = Math.Clamp(view.Offset, view.MinOffset, view.MaxOffset);
+        float reach = Kit.VisibleSize.Y / 2 + Math.Abs(view.Node.LocalPosition.Y) + PropReach;
         for (int row = 0; row < rows.Length; row++)
         {
             bool near = Math.Abs(row * RowHeight - middle) < reach;

@@ -2,7 +2,8 @@ namespace Brindlecove.Game;
 
 public sealed partial class StageItemManager
 {
-    // The list's panel is the screen between the map's beam at the top and its shelf of buttons at the bottom.
+    // The list's panel is the screen between the map's beam at the top and its shelf of buttons at the bottom, which a tall screen
+    // raises by its margin. Both are laid out in the interface's units, which on a tall screen are a little larger or smaller than the map's.
     private const int BeamHeight = 96;
     private const int ShelfHeight = 120;
 
@@ -13,12 +14,24 @@ public sealed partial class StageItemManager
     {
         var list = new StageItemManager { visibleHeight = (int)Kit.VisibleSize.Y };
         list.m_Scroll = new ScrollView(content, ScrollDirection.Down) { WheelStep = RowHeight / 2 };
+
+        // Until the interface is laid out, the panel is taken to lie between a beam and a shelf on the screen's edges.
         list.ScrollInitialize(list.visibleHeight - BeamHeight - ShelfHeight);
         return Group(nameof(StageItemManager),
             content.Holding(NodeOf(out list.m_ContentRoot, new WrappedRows(list.m_Scroll, RowHeight) { RowCount = RowCount })),
             BuildMarker().As(out list.PlayableStageInstance).Hidden(),
             BreakableStage.Build(out list.BreakableStageInstance)
         ).At(0, (ShelfHeight - BeamHeight) / 2f).With(list, list.m_Scroll, new Collider { Size = Kit.VisibleSize * 2 });
+    }
+
+    /// <summary>Centres the list on its panel, as the interface has laid out the beam and the shelf, and sets the range for the panel's height.</summary>
+    public void ScrollInitialize()
+    {
+        var hud = WorldMapUI.instance;
+        float screen = Node.FindAbove<UiRoot>()!.VisibleSize.Y, unit = screen / hud.Node.FindAbove<UiRoot>()!.VisibleSize.Y;
+        float top = BeamHeight * unit, bottom = (ShelfHeight + hud._WorldMapBottomAnchor.LocalPosition.Y) * unit;
+        Node.LocalPosition = new Vector3(0, (bottom - top) / 2, 0);
+        ScrollInitialize(screen - top - bottom);
     }
 
     /// <summary>The pin with the cat's face.</summary>

@@ -44,7 +44,7 @@ public sealed partial class StageItemManager : IPerFrame
     public float GetSnapPosition(float position) => InRange(RowHeight * 0.5f + position - position % RowHeight);
 
     /// <summary>Sets the range for a panel of the given height, centred on the list's middle.</summary>
-    public void ScrollInitialize(float panelHeight)
+    private void ScrollInitialize(float panelHeight)
     {
         m_ScrollPanelHeight = panelHeight;
         m_ScrollMinPosition = (m_ScrollPanelHeight - RowHeight) * 0.5f - ClipSoftness;

@@ -72,6 +72,7 @@ public sealed partial class StageItemManager : Component
         stagestarchange = playExitchk = StageClearExit = false;
         StageDataSetting();
         StageItemSetting();
+        ScrollInitialize();
         ScrollToStage(TotalnowStage, isSmooth: false);
         m_ContentRoot.CheckOnMove();
     }

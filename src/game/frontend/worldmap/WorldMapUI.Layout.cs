@@ -13,16 +13,18 @@ public sealed partial class WorldMapUI
     {
         var hud = new WorldMapUI();
         var menu = new MenuManager();
-        return Group("WorldMapUI",
+        var root = Group("WorldMapUI",
             Group("Top", Picture("hud_beam", VisibleSize.X + 24, 106).At(0, -49).With(new Collider())).With(new Anchor(0, 1)),
             hud.BuildLeftTop().With(new Anchor(-1, 1)),
             hud.BuildRightTop(menu).With(new Anchor(1, 1)),
-            hud.BuildLeftSide().With(new Anchor(-1, -1)),
-            hud.BuildRightSide().With(new Anchor(1, -1)),
+            Group("BottomLeft", hud.BuildLeftSide().As(out var left)).With(new Anchor(-1, -1)),
+            Group("BottomRight", hud.BuildRightSide().As(out var right)).With(new Anchor(1, -1)),
             Group("Bottom", hud.BuildShelf(menu, out stageLabel).As(out hud._WorldMapBottomAnchor)).With(new Anchor(0, -1)),
             hud.BuildDeveloperPanel().At(0, 330),
             hud.BuildGoldArrival().As(out hud.dailyrewardgold).Hidden()
         ).With(hud, menu);
+        hud.onBottomEdge = [hud._WorldMapBottomAnchor, left, right];
+        return root;
     }
 
     /// <summary>A picture on a round plate at the screen's side, with whatever goes over it.</summary>

@@ -26,6 +26,10 @@ public sealed partial class WorldMapUI : Component
 
     public Node _BannerPurchaseObj = null!;
     public Node _WorldMapBottomAnchor = null!;
+
+    /// <summary>What stands on the screen's bottom edge: the shelf, and the side buttons that rise from it. A tall screen lifts them together.</summary>
+    private Node[] onBottomEdge = [];
+
     public readonly StarRewardBox StarBox = new();
 
     /// <summary>The page of more games is open.</summary>
@@ -146,7 +150,7 @@ public sealed partial class WorldMapUI : Component
         if (UI_Main.IsTall)
         {
             Log.Info($"SafeAreaSize: 0 _ {TallScreenMargin}");
-            _WorldMapBottomAnchor.At(0, TallScreenMargin);
+            Array.ForEach(onBottomEdge, group => group.At(0, TallScreenMargin));
         }
     }
 
