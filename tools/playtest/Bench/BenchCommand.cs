@@ -4,15 +4,36 @@ using Brindlecove.Desktop;
 namespace Brindlecove.Playtest;
 
 /// <summary>Prints each figure beside its limit, and remembers whether all were met.</summary>
-internal sealed class Scoreboard
+/// <param name="untimed">Leaves out the figures that are times, which only an otherwise idle machine gives truly.</param>
+internal sealed class Scoreboard(bool untimed = false)
 {
     public bool AllMet { get; private set; } = true;
+
+    public bool Untimed => untimed;
 
     public static void Note(string what, string figure) => Console.WriteLine($"      {what}: {figure}");
 
     public void AtMost(string what, double value, double limit, string unit) => Add(what, value, value <= limit, $"at most {limit:0.##}", unit);
 
     public void AtLeast(string what, double value, double limit, string unit) => Add(what, value, value >= limit, $"at least {limit:0.##}", unit);
+
+    /// <summary>A time, or a figure that follows from times: left out when untimed.</summary>
+    public void TimeAtMost(string what, double value, double limit, string unit)
+    {
+        if (!untimed)
+        {
+            AtMost(what, value, limit, unit);
+        }
+    }
+
+    /// <summary>A time that is only shown.</summary>
+    public void NoteTime(string what, string figure)
+    {
+        if (!untimed)
+        {
+            Note(what, figure);
+        }
+    }
 
     private void Add(string what, double value, bool met, string limit, string unit)
     {
@@ -31,11 +52,15 @@ internal static class BenchCommand
         var program = Arguments.Program();
         var only = new Option<string?>("--only") { Description = "One group of figures." };
         only.AcceptOnlyFromAmong("start", "frames", "memory", "speed");
-        var command = new Command("bench", "Measures frame times, speed without a window, allocation, memory and start-up.") { program, only };
+        var untimed = new Option<bool>("--untimed")
+        {
+            Description = "Only the checks of memory, allocation and collections: no times, which want an otherwise idle machine.",
+        };
+        var command = new Command("bench", "Measures frame times, speed without a window, allocation, memory and start-up.") { program, only, untimed };
         command.SetAction(arguments =>
         {
             bool Wanted(string group) => (arguments.GetValue(only) ?? group) == group;
-            var board = new Scoreboard();
+            var board = new Scoreboard(arguments.GetValue(untimed));
             try
             {
                 if (Wanted("start"))
@@ -55,7 +80,7 @@ internal static class BenchCommand
                 return 1;
             }
 
-            if (Wanted("speed"))
+            if (Wanted("speed") && !board.Untimed)
             {
                 MeasureSpeed(board);
             }

@@ -14,13 +14,16 @@ internal static class ProgramBench
             var clock = Stopwatch.StartNew();
             using var game = new RealProgram(program, data.FullName, "--size", "640x1136");
             game.AwaitLine(DesktopGame.FirstFrameLine);
-            board.AtMost("launch to the first frame", clock.Elapsed.TotalSeconds, 1, "s");
+            board.TimeAtMost("launch to the first frame", clock.Elapsed.TotalSeconds, 1, "s");
             game.AwaitLine(RealProgram.PopupLine(PopupId.Mission));
-            board.AtMost("launch to the first stage", clock.Elapsed.TotalSeconds, 5, "s");
+            board.TimeAtMost("launch to the first stage", clock.Elapsed.TotalSeconds, 5, "s");
             Thread.Sleep(TimeSpan.FromSeconds(10));
             game.Process.Refresh();
             board.AtMost("the real program in its first stage, resident", game.Process.WorkingSet64 / 1e6, WindowBench.MostMegabytes, "MB");
-            MeasureMinimised(game, board);
+            if (!board.Untimed)
+            {
+                MeasureMinimised(game, board);
+            }
         }
         finally
         {

@@ -85,12 +85,14 @@ internal sealed class WindowBench(Scoreboard board) : IDisposable
     {
         Scenes.Root.Add(BareScene());
         double bare = Time(() => game.Step(300)).Median;
-        Scoreboard.Note($"a backdrop and {BareSprites} sprites, median frame", $"{bare:0.##} ms");
+        board.NoteTime($"a backdrop and {BareSprites} sprites, median frame", $"{bare:0.##} ms");
+
+        // Untimed, the same scenes are played, so that what follows them is measured in the same state.
         void Heavy(string name, Action scene)
         {
             var (median, slow) = Time(scene);
-            board.AtMost($"{name}, median frame", median, 2 * bare, "ms");
-            board.AtMost($"{name}, 99 in 100 frames within", slow, LongestFrame, "ms");
+            board.TimeAtMost($"{name}, median frame", median, 2 * bare, "ms");
+            board.TimeAtMost($"{name}, 99 in 100 frames within", slow, LongestFrame, "ms");
         }
 
         // Long enough for every ripple and blink to have been drawn once: a picture that is new to the caches allocates.

@@ -28,13 +28,18 @@ public static class Launch
 
     public static LaunchOptions Options { get; private set; } = new();
 
-    /// <summary>The art to make ready while the intro plays: the title's first, then a stage's, then the map's.</summary>
+    /// <summary>
+    /// The art to make ready while the intro plays: the title's first, then a stage's, then the map's. What only a wider window
+    /// shows, beside the island, the cove or the pier, is made only in such a window.
+    /// </summary>
     public static IEnumerable<Art> ArtInOrderOfNeed =>
-        App.Host.Resources.Art.Values.Where(art => !SeldomSeen.Any(art.Name.StartsWith))
+        App.Host.Resources.Art.Values.Where(art => !SeldomSeen.Any(art.Name.StartsWith) && !IsUnshownHere(art.Name))
             .OrderBy(art => art.Folder switch { "frontend" or "host" => 0, "map" => 2, _ => 1 });
 
     /// <summary>Large pictures, by the start of their names, that most runs never show, or only in the editor; they are not worth their memory.</summary>
     private static string[] SeldomSeen => ["yard_backdrop", "ad_", "editor_"];
+
+    private static bool IsUnshownHere(string art) => MapMargins.IsUnshown(art) || IngameAnim.IsUnshownMargin(art) || UI_ThreeMatch.IsUnshownBeside(art);
 
     /// <summary>Boots a new game. Its first scene is loaded by the first step.</summary>
     /// <param name="connect">Called once the engine is up, so that the services can read the settings.</param>

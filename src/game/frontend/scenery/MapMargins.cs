@@ -18,6 +18,8 @@ public static class MapMargins
     /// <summary>How far beyond the island's edge the pictures beside the quay and the cloud bank begin, and how wide they are.</summary>
     private const float SideStart = 4, SideWidth = 916;
 
+    private const string Margin = "map_margin_", OpenSea = "sea";
+
     /// <summary>What floats off each region: a kind, or a kind and what stands on it.</summary>
     private static readonly Dictionary<string, string[][]> Afloat = new()
     {
@@ -35,6 +37,9 @@ public static class MapMargins
         ["peak"] = [["floe"], ["floe", "penguin"], ["rock_snow"], ["whale"]],
     };
 
+    /// <summary>What floats here and stands nowhere on the island.</summary>
+    private static readonly string[] OnlyAfloat = ["islet", "islet_rock", "islet_ash", "reef", "floe", "stack"];
+
     /// <summary>Where things float beside a row: from the island's edge, across, and from the row's middle, up; with how far each may stray.</summary>
     private static readonly (float Out, float Up, float Stray)[] Berths = [(200, -100, 50), (390, 90, 90), (730, 0, 90)];
 
@@ -43,24 +48,33 @@ public static class MapMargins
 
     private static float HalfShown => Kit.VisibleSize.X / 2;
 
+    private static bool IsWide => HalfShown > Edge;
+
+    private static bool IsOpen => HalfShown > Edge + ShoreWidth;
+
+    /// <summary>Whether the art is the margins' own and this window never shows it: in a window no wider than the island, none of it.</summary>
+    public static bool IsUnshown(string art) => art.StartsWith(Margin, StringComparison.Ordinal)
+        ? !IsWide || art == Margin + OpenSea && !IsOpen
+        : !IsWide && art.StartsWith(MapProps.ArtPrefix, StringComparison.Ordinal) && OnlyAfloat.Contains(art[MapProps.ArtPrefix.Length..]);
+
     /// <summary>The sea and shore beside one row of a region; nothing in a window no wider than the island.</summary>
     public static IEnumerable<Node> Beside(int row, string region, MapProps props)
     {
-        if (HalfShown <= Edge)
+        if (!IsWide)
         {
             yield break;
         }
 
-        bool open = HalfShown > Edge + ShoreWidth;
+        bool open = IsOpen;
         foreach (int side in (int[])[-1, 1])
         {
             // The left shore is the right one turned half round, so that the two sides do not mirror each other; every other row turns
             // it upside down, so that a shore repeats only every second row. It meets itself either way up.
             float upright = row % 2 == 0 ? side : -side;
-            yield return Picture("map_margin_" + region).At(side * (Edge + ShoreWidth / 2), 0).Scaled(side, upright);
+            yield return Picture(Margin + region).At(side * (Edge + ShoreWidth / 2), 0).Scaled(side, upright);
             if (open)
             {
-                yield return Picture("map_margin_sea").At(side * (Edge + ShoreWidth + OpenWidth / 2), 0).Scaled(side);
+                yield return Picture(Margin + OpenSea).At(side * (Edge + ShoreWidth + OpenWidth / 2), 0).Scaled(side);
             }
 
             // Nothing floats in the last row, which the cloud bank covers.
@@ -76,12 +90,12 @@ public static class MapMargins
     }
 
     /// <summary>The sea beside the quay, in the quay's own picture's place.</summary>
-    public static IEnumerable<Node> BesideQuay() => Sides("map_margin_quay_");
+    public static IEnumerable<Node> BesideQuay() => Sides(Margin + "quay_");
 
     /// <summary>More of the cloud bank, in its own picture's place.</summary>
-    public static IEnumerable<Node> BesideClouds() => Sides("map_margin_sky_");
+    public static IEnumerable<Node> BesideClouds() => Sides(Margin + "sky_");
 
-    private static IEnumerable<Node> Sides(string art) => HalfShown <= Edge
+    private static IEnumerable<Node> Sides(string art) => !IsWide
         ? []
         : [Picture(art + "left").At(-(Edge + SideStart + SideWidth / 2), 0), Picture(art + "right").At(Edge + SideStart + SideWidth / 2, 0)];
 

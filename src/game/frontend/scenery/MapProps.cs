@@ -6,6 +6,9 @@ namespace Brindlecove.Game;
 /// </summary>
 public sealed partial class MapProps(StageAnim daylight, AnimationManager director)
 {
+    /// <summary>What a kind's art is named by: this, then the kind.</summary>
+    public const string ArtPrefix = "map_";
+
     private const float FootMargin = 24;
     private const string Ripple = "Ripple";
     private const string Glint = "Glint";
@@ -101,8 +104,8 @@ public sealed partial class MapProps(StageAnim daylight, AnimationManager direct
             return node;
         }
 
-        var picture = Layer("map_" + kind, FootMargin);
-        string lit = $"map_{kind}_lit";
+        var picture = Layer(ArtPrefix + kind, FootMargin);
+        string lit = $"{ArtPrefix}{kind}_lit";
         return Resources.HasArt(lit) ? picture.Holding(Light(Layer(lit, 2 * FootMargin))) : picture;
     }
 

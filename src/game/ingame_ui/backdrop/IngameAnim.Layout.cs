@@ -10,6 +10,8 @@ public sealed partial class IngameAnim
     /// <summary>The cove's own picture, and each margin beside it: enough for a 21:9 window.</summary>
     private const float CoveWidth = 960, MarginWidth = 1000;
 
+    private const string DayMargin = "match_day_", NightMargin = "match_night_";
+
     private static readonly Color Moonlight = Color.Hex(0x7A84C8);
     private static readonly Vector3 MoonStart = new(330, 800, 0), MoonVisitPivot = new(110, 375, 0);
 
@@ -62,9 +64,15 @@ public sealed partial class IngameAnim
         ).With(new Camera { Size = 1, Depth = CameraDepth, Background = Color.Hex(0x1F7FC0) }, cove);
     }
 
+    /// <summary>Whether the art is one of the margins' pictures and this window, no wider than the cove, never shows them.</summary>
+    public static bool IsUnshownMargin(string art) =>
+        !HasMargins && (art.StartsWith(DayMargin, StringComparison.Ordinal) || art.StartsWith(NightMargin, StringComparison.Ordinal));
+
+    private static bool HasMargins => Kit.VisibleSize.X > CoveWidth;
+
     private IEnumerable<Node> Margins()
     {
-        if (Kit.VisibleSize.X <= CoveWidth)
+        if (!HasMargins)
         {
             yield break;
         }
@@ -72,8 +80,8 @@ public sealed partial class IngameAnim
         foreach (var (side, name) in new[] { (-1, "left"), (1, "right") })
         {
             float x = side * (CoveWidth + MarginWidth) / 2;
-            yield return Picture(out var day, "match_day_" + name).At(x, 0);
-            yield return Picture(out var night, "match_night_" + name).At(x, 0);
+            yield return Picture(out var day, DayMargin + name).At(x, 0);
+            yield return Picture(out var night, NightMargin + name).At(x, 0);
             dayMargins.Add(day);
             nightMargins.Add(night);
         }

@@ -8,6 +8,10 @@ public sealed partial class UI_ThreeMatch
     private const float PierFoot = 8;
     private const float PierHeight = 112;
     private const float TopBarHeight = 148;
+
+    /// <summary>The width of the pier's and the bunting's own pictures, and of each of their continuations on either side.</summary>
+    private const float DressWidth = 960, ArmWidth = 1000;
+    private const string PierArms = "hud_pier_", BuntingArms = "hud_bunting_";
     private const string DeveloperHelp =
         "Burst clears the board.\nWin gives three stars.\nLose runs out of moves.\nRestart reads the stage's file again, edits included.";
 
@@ -61,7 +65,7 @@ public sealed partial class UI_ThreeMatch
     /// <summary>Dresses the advert's strip for players who have no advert, and is hidden by the advert otherwise.</summary>
     private static Node Bunting() => Group("Bunting", [
         Picture("hud_bunting").At(0, -MatchScreen.BannerStrip / 2),
-        .. Beside(960, 1000, "hud_bunting_", -MatchScreen.BannerStrip / 2),
+        .. Beside(BuntingArms, -MatchScreen.BannerStrip / 2),
     ]).With(new Anchor(0, 1));
 
     private Node TopBar() => Group("TopBar",
@@ -138,7 +142,7 @@ public sealed partial class UI_ThreeMatch
         return Group("Pier",
             Bottom_Point,
             Picture("hud_pier").At(0, PierFoot + 2),
-            Group("PierArms", Beside(960, 1000, "hud_pier_", PierFoot + 2)),
+            Group("PierArms", Beside(PierArms, PierFoot + 2)),
             RoundButton(Tone.Plain, "glyph_pause", () => ButtonClick(pause), 80).At(-258, deck - 2).Named(HudButton.Pause).As(out pause),
             Group("Boosters", slots).At(0, deck)
                 .With(new Grid(0, 0), new GridResizer { MaxSize = new Vector2(366, 0), ObjectSize = new Vector2(104), Padding = 4 }),
@@ -146,15 +150,21 @@ public sealed partial class UI_ThreeMatch
         ).With(out _ThreeMatchBottomAnchor, new Anchor(0, -1));
     }
 
+    /// <summary>Whether the art is a continuation of the pier or the bunting that this window, no wider than they are, never shows.</summary>
+    public static bool IsUnshownBeside(string art) =>
+        !IsWiderThanTheDress && (art.StartsWith(PierArms, StringComparison.Ordinal) || art.StartsWith(BuntingArms, StringComparison.Ordinal));
+
+    private static bool IsWiderThanTheDress => VisibleSize.X > DressWidth;
+
     /// <summary>
     /// A picture's own continuation on either side, ART + "left" and ART + "right", where the window is wider than the picture.
     /// </summary>
-    private static IEnumerable<Node> Beside(float width, float side, string art, float y)
+    private static IEnumerable<Node> Beside(string art, float y)
     {
-        if (VisibleSize.X > width)
+        if (IsWiderThanTheDress)
         {
-            yield return Picture(art + "left").At(-(width + side) / 2, y);
-            yield return Picture(art + "right").At((width + side) / 2, y);
+            yield return Picture(art + "left").At(-(DressWidth + ArmWidth) / 2, y);
+            yield return Picture(art + "right").At((DressWidth + ArmWidth) / 2, y);
         }
     }
 

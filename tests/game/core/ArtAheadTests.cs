@@ -1,0 +1,48 @@
+using Brindlecove.Game;
+using Brindlecove.Playtest;
+
+namespace Brindlecove.Tests.Core;
+
+public sealed class ArtAheadTests
+{
+    private static readonly ScreenSize Widest = new(2520, 1080);
+
+    private static readonly Lazy<(HashSet<string> Built, HashSet<string> Ahead)> InTheWidest = new(() => Visit(Widest));
+
+    // Only the widest window shows all that lies beside the island, the cove and the pier. What it builds and a narrower window does not
+    // is never shown there, and must not be made ahead there; what both build is made ahead in both.
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void AWindowMakesAheadTheArtItsScreensBuildAndNoneThatOnlyAWiderWindowShows(int width, int height)
+    {
+        var (wideBuilt, wideAhead) = InTheWidest.Value;
+        var (built, ahead) = Visit(new ScreenSize(width, height));
+
+        var onlyWider = wideBuilt.Except(built).ToHashSet();
+        Assert.NotEmpty(onlyWider);
+        Assert.Subset(wideAhead, onlyWider);
+        Assert.Empty(ahead.Intersect(onlyWider).Order());
+        Assert.Empty(built.Intersect(wideAhead).Except(ahead).Order());
+    }
+
+    /// <summary>
+    /// The names of the pictures built once every region of the map has come near, the match screen's among them, and of the art made
+    /// ahead in that window.
+    /// </summary>
+    private static (HashSet<string> Built, HashSet<string> Ahead) Visit(ScreenSize screen)
+    {
+        using var game = new GameDriver { Screen = screen }.WithProgress(1).BootToGame();
+        game.StepSeconds(1);
+        var view = Scenes.FindNode("WorldMap")!.AllBelow<ScrollView>().Single();
+        for (float offset = view.MinOffset; offset < view.MaxOffset + StageItemManager.RowHeight; offset += StageItemManager.RowHeight)
+        {
+            view.MoveCustom(Math.Min(offset, view.MaxOffset));
+            game.Step();
+        }
+
+        return ([.. Scenes.Root.AllBelow<Sprite>().Select(sprite => sprite.Name)], [.. Launch.ArtInOrderOfNeed.Select(art => art.Name)]);
+    }
+}
