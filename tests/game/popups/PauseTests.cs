@@ -57,6 +57,24 @@ public sealed class PauseTests : MatchScreenTest
             way);
     }
 
+    /// <summary>The developer's win, pressed in the one frame between the map's Play and the stage's set-up.</summary>
+    [Fact]
+    public void TheDevelopersWinBetweenPlaysWinsNothingAndTheStageStartsAsUsual()
+    {
+        Game.Options = Game.Options with { Developer = true };
+        Game.WithProgress(Newest).BootToGame();
+        StageItemManager.Instance.OnClickStageItem(StageItemManager.Instance.StageDataList[Newest - 1]);
+        Game.StepUntil(() => GameManager.Instance.GetGameState() == GAMESTATE.ThreeMatch && Match.m_MatchState == MatchState.PrepareGame, 10);
+        UI_ThreeMatch.Instance.setCheatGameclearClick();
+        Game.AwaitPopup(PopupId.Mission);
+        string opened = $"[{string.Join(' ', Popups.popup_stack)}]";
+        Game.StartPlaying();
+
+        Assert.Equal(
+            ("[6]", MatchState.Playing, "[]", "0 clears 0 fails"),
+            (opened, Match.m_MatchState, $"[{string.Join(' ', Popups.popup_stack)}]", Counts(Newest)));
+    }
+
     private static string Counts(int stage)
     {
         SSD record = GameManager.Instance.m_GameData.SSD_GetData(stage);

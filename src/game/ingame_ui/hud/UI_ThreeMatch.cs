@@ -122,6 +122,13 @@ public sealed partial class UI_ThreeMatch : UI_Base
     /// <summary>For developers: wins the stage with three stars.</summary>
     public void setCheatGameclearClick()
     {
+        // Between two plays the screen shows for a frame with the last board torn down: a win then would clear the stage about to
+        // start under its own goal popup, whose close would then play on behind the result.
+        if (MatchMgr.m_MatchState != MatchState.Playing)
+        {
+            return;
+        }
+
         MatchMgr.GameScore = (int)MatchMgr.m_CSD.scoreStar3;
         MatchMgr.SetMatchState(MatchState.GameClear);
     }
