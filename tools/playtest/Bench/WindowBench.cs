@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
 using Brindlecove.Desktop;
 using Brindlecove.Stages;
 using static Brindlecove.Engine.Layout;
@@ -26,6 +27,9 @@ internal sealed class WindowBench(Scoreboard board) : IDisposable
     public void Measure(bool frameTimes, bool memory)
     {
         Scoreboard.Note("drawing", window.UsesOpenGl ? "through OpenGL" : "on the processor");
+        Scoreboard.Note("code", IsCompiledAhead()
+            ? "compiled ahead of time, as the published program's is"
+            : "compiled as it runs, unlike the published program's: the frames include the compiler's time");
         game.StepOnce = StepAndDraw;
         game.BootEmpty().Step();
 
@@ -48,6 +52,21 @@ internal sealed class WindowBench(Scoreboard board) : IDisposable
     {
         game.Dispose();
         window.Dispose();
+    }
+
+    /// <summary>Whether the game's code and the bench's are run from code compiled ahead of time, as the published program's is.</summary>
+    private static bool IsCompiledAhead()
+    {
+        if (new[] { "DOTNET_ReadyToRun", "COMPlus_ReadyToRun" }.Any(name => Environment.GetEnvironmentVariable(name) == "0"))
+        {
+            return false;
+        }
+
+        return new[] { typeof(App), typeof(MatchManager), typeof(DesktopGame), typeof(WindowBench) }.All(type =>
+        {
+            using var reader = new PEReader(File.OpenRead(type.Assembly.Location));
+            return reader.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+        });
     }
 
     private static Node BareScene()
