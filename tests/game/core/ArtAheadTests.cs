@@ -28,6 +28,23 @@ public sealed class ArtAheadTests
         Assert.Empty(built.Intersect(wideAhead).Except(ahead).Order());
     }
 
+    // A stage's first frames show its board, its goal popup and the banner above them, whose campaign changes with every stage entered
+    // from the map: none of that may wait there to be drawn.
+    [Fact]
+    public void WhatTheFirstFramesOfStagesShowIsMadeAhead()
+    {
+        using var game = new GameDriver { Screen = ScreenSize.Portrait }.WithProgress(30).BootToGame();
+        var shown = new HashSet<string>();
+        foreach (int stage in new[] { 20, 21, 22 })
+        {
+            game.EnterStage(stage);
+            shown.UnionWith(Scenes.Root.AllBelow<Sprite>().Where(sprite => sprite.Node.IsLive && sprite.Name != "").Select(sprite => sprite.Name));
+            game.ReturnToMap();
+        }
+
+        Assert.Empty(shown.Except(Launch.ArtInOrderOfNeed.Select(art => art.Name)).Order());
+    }
+
     /// <summary>
     /// The names of the pictures built once every region of the map has come near, the match screen's among them, and of the art made
     /// ahead in that window.

@@ -33,11 +33,15 @@ public static class Launch
     /// shows, beside the island, the cove or the pier, is made only in such a window.
     /// </summary>
     public static IEnumerable<Art> ArtInOrderOfNeed =>
-        App.Host.Resources.Art.Values.Where(art => !SeldomSeen.Any(art.Name.StartsWith) && !IsUnshownHere(art.Name))
+        App.Host.Resources.Art.Values.Where(art => !IsSeldomSeen(art.Name) && !IsUnshownHere(art.Name))
             .OrderBy(art => art.Folder switch { "frontend" or "host" => 0, "map" => 2, _ => 1 });
 
     /// <summary>Large pictures, by the start of their names, that most runs never show, or only in the editor; they are not worth their memory.</summary>
-    private static string[] SeldomSeen => ["yard_backdrop", "ad_", "editor_"];
+    private static string[] SeldomSeen => ["yard_backdrop", "editor_"];
+
+    // A house ad's scene fills the screen now and then; its strip and hero are the banner's, above every stage.
+    private static bool IsSeldomSeen(string art) =>
+        SeldomSeen.Any(art.StartsWith) || (art.StartsWith("ad_", StringComparison.Ordinal) && art.EndsWith("_scene", StringComparison.Ordinal));
 
     private static bool IsUnshownHere(string art) => MapMargins.IsUnshown(art) || IngameAnim.IsUnshownMargin(art) || UI_ThreeMatch.IsUnshownBeside(art);
 
