@@ -83,10 +83,13 @@ public sealed class LateAnswerTests : PopupTest
 
     /// <summary>
     /// The soak's seed 94107: a purchase on a result asks for a sign-in, and Next is pressed as the answers come. The notice of the
-    /// copy that follows the sign-in lands while the result closes, so the next stage's goal popup opens over it.
+    /// copy that follows the sign-in lands while the result closes, so the next stage's goal popup opens over it. A tap on the goal
+    /// popup and the back key start the stage alike.
     /// </summary>
-    [Fact]
-    public void A_notice_under_the_goal_popup_leaves_it_free_to_start_the_stage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_notice_under_the_goal_popup_leaves_it_free_to_start_the_stage(bool byBackKey)
     {
         Playing(25).DeclareWin(1).AwaitPopup(PopupId.Rate);
         Back();
@@ -98,7 +101,15 @@ public sealed class LateAnswerTests : PopupTest
         Game.AwaitPopup(PopupId.Mission);
         Assert.Equal([PopupId.Mission, PopupId.Notice], Popups.popup_stack);
 
-        Game.Click("StartStage");
+        if (byBackKey)
+        {
+            Game.Press(Key.Back);
+        }
+        else
+        {
+            Game.Click("StartStage");
+        }
+
         Game.StepSeconds(2);
         Assert.Equal((26, MatchState.Playing, PopupId.Notice), (Match.m_StageIndex, Match.m_MatchState, Popups.Top));
         Game.Click("Ok");
