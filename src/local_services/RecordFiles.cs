@@ -26,11 +26,11 @@ internal sealed partial class RecordFiles : JsonSerializerContext
         catch (JsonException error)
         {
             Log.Error($"{name} is unreadable and is set aside: {error.Message}");
-            files.Write(name + ".unreadable", bytes, triedAgain: false);
+            files.Write(name + ".unreadable", bytes);
             return null;
         }
     }
 
-    public static bool Save<T>(IFileStore files, string name, T record, JsonTypeInfo<T> type, bool triedAgain = true) =>
-        files.Write(name, JsonSerializer.SerializeToUtf8Bytes(record, type), triedAgain);
+    public static bool Save<T>(IFileStore files, string name, T record, JsonTypeInfo<T> type) =>
+        files.Write(name, JsonSerializer.SerializeToUtf8Bytes(record, type));
 }

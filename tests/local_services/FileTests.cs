@@ -14,7 +14,7 @@ public sealed class FileTests : ServiceTest
     public FileTests()
     {
         folder = Directory.CreateTempSubdirectory().FullName;
-        Game = new GameDriver { Machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(folder) } };
+        Game = new GameDriver { Machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(folder, Machine.KindOf) } };
     }
 
     public override void Dispose()
@@ -74,7 +74,12 @@ public sealed class FileTests : ServiceTest
     public void AFileThatCannotBeWrittenIsReportedOnceARunAndOnlyOneThatHoldsProgressCountsAsProgress()
     {
         Game.BootEmpty();
-        var files = new DiskFiles(folder, name => name.EndsWith("progress.json", StringComparison.Ordinal));
+        var files = new DiskFiles(folder, name => name switch
+        {
+            _ when name.EndsWith("once-progress.json", StringComparison.Ordinal) => FileKind.ProgressWrittenOnce,
+            _ when name.EndsWith("progress.json", StringComparison.Ordinal) => FileKind.ProgressRetried,
+            _ => FileKind.OtherRetried,
+        });
         string blocker = Path.Combine(folder, "blocked");
         int Reports() => Game.Log.Count(line => line.Contains("cannot be written"));
 
@@ -89,7 +94,7 @@ public sealed class FileTests : ServiceTest
         Assert.Equal((2, null), (Reports(), WriteTrouble.Progress));
 
         // Progress that is not tried again begins a run that only a write of progress ends, whatever else is written.
-        Assert.False(files.Write("blocked/once-progress.json", [1], triedAgain: false));
+        Assert.False(files.Write("blocked/once-progress.json", [1]));
         files.Append("events.jsonl", [1], 100);
         Assert.Equal(new SaveTrouble(blocker, WriteProblem.NotWritable, 1), WriteTrouble.Progress);
         Assert.True(files.Write("progress.json", [1]));

@@ -113,6 +113,6 @@ internal sealed class LocalGameServices(ServiceContext context) : IGameServices
             context.Answer(Service.SavedGames, works => done(works ? context.Machine.Files.Read(file) : null));
 
         public void Commit(byte[] data, TimeSpan playedTime, string description, Action<bool> done) =>
-            context.Answer(Service.SavedGames, works => done(works && context.Machine.Files.Write(file, data, triedAgain: false)));
+            context.Answer(Service.SavedGames, works => done(works && context.Machine.Files.Write(file, data)));
     }
 }
