@@ -115,6 +115,41 @@ public sealed class FileTests : ServiceTest
         Assert.Equal(2, Game.Log.Count(line => line.Contains("is written again")));
     }
 
+    /// <summary>
+    /// Each file that play writes, refused: the player hears that progress is not being saved only of a file that holds some, and the quit
+    /// says it is lost only while such a file waits to be written again. The report says whether the file is tried again.
+    /// </summary>
+    [Theory]
+    [InlineData(LocalGameServices.ProfileFile, true, true, true)]
+    [InlineData(LocalStore.JournalFile, false, true, false)]
+    [InlineData(LocalDevice.IdFile, true, false, false)]
+    [InlineData("saved-games/qb_sd.json", false, false, false)]
+    [InlineData(LocalGameServices.ProfileFile + ".unreadable", false, false, false)]
+    public void OnlyAFileThatHoldsProgressIsToldAsProgressThatCouldNotBeSaved(string refused, bool triedAgain, bool told, bool lostAtTheQuit)
+    {
+        string path = Path.GetFullPath(Path.Combine(folder, refused));
+        Directory.CreateDirectory(path);
+        if (refused.EndsWith(".unreadable", StringComparison.Ordinal))
+        {
+            File.WriteAllText(Path.Combine(folder, LocalGameServices.ProfileFile), "{ broken");
+        }
+
+        Start();
+        Game.SignIn();
+        InAppPurchaser.Instance.BuyProduct(ProductKind.gold_1);
+        Game.Click("ConfirmPurchase");
+        Game.StepSeconds(1);
+        GameServices_Manager.Instance.OpenSavedGame("qb_sd", GameServices_Manager.SaveGameType.Save, true, LoadingType.Circle);
+        Game.StepSeconds(1);
+        App.Shutdown();
+
+        string report = $"{path} cannot be written{(triedAgain ? ", and is tried again until it can" : "")}: ";
+        Assert.Contains(Game.Log, line => line.Contains(report, StringComparison.Ordinal));
+        Assert.Equal(
+            (told, lostAtTheQuit),
+            (Game.Log.Any(line => line.StartsWith(SavingNotice.ToldLine, StringComparison.Ordinal)), Game.Log.Any(line => line.Contains("quits with progress"))));
+    }
+
     [Fact]
     public void AProfileAndADeviceIdThatCannotBeWrittenAreWrittenByThemselvesOnceTheyCanBe()
     {
