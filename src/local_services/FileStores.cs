@@ -15,7 +15,7 @@ public interface IFileStore
 
 /// <summary>
 /// Files under a folder. A name may lead through folders, or be a full path. A write that fails, or works, is told to
-/// <see cref="WriteTrouble"/> with the kind that <paramref name="kindOf"/> gives its name.
+/// <see cref="WriteTrouble"/> with the kind that <paramref name="kindOf"/> gives its name, which it asks before the file is touched.
 /// </summary>
 public sealed class DiskFiles(string folder, Func<string, FileKind> kindOf) : IFileStore
 {
@@ -74,6 +74,7 @@ public sealed class DiskFiles(string folder, Func<string, FileKind> kindOf) : IF
 
     private bool TryWrite(string name, Action<string> write)
     {
+        var kind = kindOf(name);
         string path;
         try
         {
@@ -91,11 +92,11 @@ public sealed class DiskFiles(string folder, Func<string, FileKind> kindOf) : IF
         }
         catch (Exception error) when (IsFileError(error))
         {
-            WriteTrouble.Failed(path, error, kindOf(name));
+            WriteTrouble.Failed(path, error, kind);
             return false;
         }
 
-        WriteTrouble.Worked(path, kindOf(name));
+        WriteTrouble.Worked(path, kind);
         return true;
     }
 }

@@ -123,6 +123,7 @@ public sealed class FileTests : ServiceTest
     [InlineData(LocalGameServices.ProfileFile, true, true, true)]
     [InlineData(LocalStore.JournalFile, false, true, false)]
     [InlineData(LocalDevice.IdFile, true, false, false)]
+    [InlineData(EventJournal.FileName, true, false, false)]
     [InlineData("saved-games/qb_sd.json", false, false, false)]
     [InlineData(LocalGameServices.ProfileFile + ".unreadable", false, false, false)]
     public void OnlyAFileThatHoldsProgressIsToldAsProgressThatCouldNotBeSaved(string refused, bool triedAgain, bool told, bool lostAtTheQuit)

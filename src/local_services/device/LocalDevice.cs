@@ -10,7 +10,6 @@ internal sealed class LocalDevice(ServiceContext context) : INativePlugin, IDevi
 
     public const string IdFile = "device-id.txt";
 
-
     private readonly Machine machine = context.Machine;
     private float offlineUntil;
 
