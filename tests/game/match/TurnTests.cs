@@ -127,6 +127,39 @@ public sealed class TurnTests : MatchTest
         Assert.Single(Pieces.OfType<BombItem>());
     }
 
+    /// <summary>
+    /// A video's reward is bound for the red piece in (0, 1) while the player's move makes a red row through it: in the first board a
+    /// green row bursts and a red piece falls in beside it, in the second the swap itself completes the row.
+    /// </summary>
+    [Theory]
+    [InlineData("XXrbyXXXX/rrggbXXXX/XXXXgoopo", "1,1 2-4,0 2-4,1 4-8,2", 4, 2, 4, 1)]
+    [InlineData("XXrXXXXXX/rrbXXXXXX/XXXXXoopo", "1,1 2,0 2,1 5-8,2", 2, 0, 2, 1)]
+    public void ARowThroughTheCellOfAVideosRewardBurstsBeforeTheRewardLands(string board, string others, int x, int y, int toX, int toY)
+    {
+        Game.PlaySketch(NoSpawns + $"at {others} = focus\n" + Rows(board));
+
+        Match.AD_BonusItem(null, 1, [ItemType.Bomb], [ColorType.GREEN]);
+        Game.Swap(x, y, toX, toY);
+        Settle();
+
+        Assert.Empty(Pieces.Where(piece => piece.m_Color == ColorType.RED).Select(piece => piece.m_Board));
+        Assert.Equal((19, typeof(BombItem)), (Match.m_CSD.limit_Move, Cell(0, 1).m_Item?.GetType()));
+    }
+
+    /// <summary>The player drags the piece that a video's reward is bound for, and the reward lands while the swap is in motion.</summary>
+    [Fact]
+    public void APieceThatAVideosRewardIsBoundForCannotBeSwappedAway()
+    {
+        Game.PlaySketch(NoSpawns + "at 0,0 2-8,0 1,1 4,1 7,1 = focus\n" + Rows(ThreeMoves));
+
+        Match.AD_BonusItem(null, 1, [ItemType.Line_Y], [ColorType.BLUE]);
+        Game.StepSeconds(1);
+        Game.Swap(1, 1, 1, 0);
+        Settle();
+
+        Assert.Equal((20, typeof(LineYItem)), (Match.m_CSD.limit_Move, Cell(1, 0).m_Item?.GetType()));
+    }
+
     [Fact]
     public void TheBeltWaitsForABoosterThatIsStillInTheAir()
     {
