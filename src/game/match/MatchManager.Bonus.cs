@@ -189,9 +189,6 @@ public sealed partial class MatchManager
 
     private IEnumerator<Wait> Co_AD_BonusItem(Action<List<Vector3>>? complete, float delay, ItemType[] types, ColorType[] colors)
     {
-        // A swap in motion has stood on a match that the board has not looked for yet; a cell held now would keep it from bursting.
-        yield return Wait.Until(() => !IsSwapping);
-
         // The cells are chosen at once, whatever the turn is doing. A turn that goes on meanwhile matches, bursts and moves their
         // pieces as any others, and each reward replaces whatever stands in its cell when it lands. Until then the player may not
         // swap that piece away, which would carry the reward off with it, and the board is not at rest while a piece is on its way.

@@ -107,8 +107,9 @@ public sealed class TurnTests : MatchTest
     }
 
     /// <summary>
-    /// The lid lifts while a swap that makes a red row is in motion. In the first board the swap also makes a blue row, and its two
-    /// cells are the only normal pieces; in the second the rest of the red row is.
+    /// The lid lifts while a swap that makes a red row is in motion, so the reward may be bound for a piece that the swap matches. In
+    /// the first board the swap also makes a blue row, and its two cells are the only normal pieces; in the second the rest of the
+    /// red row and the blue piece that the swap brings down are.
     /// </summary>
     [Theory]
     [InlineData("AbAXXXXXX/BrBXXXXXX/XXXXXXXXX/XXXXXXXXC")]
@@ -123,7 +124,7 @@ public sealed class TurnTests : MatchTest
         Game.StepUntil(() => Pieces.OfType<BombItem>().Any());
         Game.StepUntil(() => Match.m_StepType != StepType.Matching);
 
-        Assert.DoesNotContain(Pieces, piece => piece is NormalItem or LineItem);
+        Assert.DoesNotContain(Pieces, piece => piece is NormalItem { m_Color: ColorType.RED } or LineItem);
         Assert.Single(Pieces.OfType<BombItem>());
     }
 
