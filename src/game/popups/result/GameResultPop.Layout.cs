@@ -45,7 +45,7 @@ public sealed partial class GameResultPop
             dialog.At(0, -56),
             Frame("ui_plate", 570, 116,
                 RoundButton(Tone.Plain, "glyph_share", OnClickShareScreenShot, 72).At(-226, 2),
-                Button(Tone.Gold, TextId.RemoveAds, BuyAdsFree, 300, "icon_noads", 68).At(-22, 1).As(out BannerPurchaseObj),
+                Button(Tone.Gold, TextId.RemoveAds, BuyAdsFree, 300, "icon_noads", 68).Named("RemoveAds").At(-22, 1).As(out BannerPurchaseObj),
                 Truck().At(202, 8)).At(0, -496),
             .. m_newscoreeffect.Select((burst, i) => NodeOf(burst).At(i switch { 0 => -200, 1 => 200, _ => 0 }, 72)),
         ]);

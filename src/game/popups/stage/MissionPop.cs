@@ -60,7 +60,10 @@ public sealed class MissionPop : Popup<Banner_Pop>
     {
         preparAdButton.Interactable = false;
         Driver.MoveToBottom();
-        if (Popups.IsShown(PopupId.Notice))
+
+        // Only a notice in front. One that came while the stage was set up lies under this popup, and closing the top would hide
+        // this one before its clip ends: the stage would never start.
+        if (Popups.Top == PopupId.Notice && Popups.IsShown(PopupId.Notice))
         {
             Popups.Popup_Pop();
         }
