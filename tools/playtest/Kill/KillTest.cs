@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brindlecove.Playtest;
 
 /// <summary>
@@ -8,6 +10,9 @@ internal sealed class KillTest
 {
     /// <summary>Logged once the save has been read and the map built from it.</summary>
     private const string LoadedLine = "8.월드맵 초기화";
+
+    /// <summary>Far longer than the two renames of a save take.</summary>
+    private static readonly TimeSpan RenamesAtMost = TimeSpan.FromSeconds(2);
 
     private readonly HashSet<Receipt> paid = [];
     private readonly string program, data, resources;
@@ -173,9 +178,14 @@ internal sealed class KillTest
     /// </summary>
     private void Audit(RealProgram game)
     {
+        // Once loaded, the game has in place the copy that it went on from: it takes the one in place when there is one, and moves one
+        // that it takes from elsewhere into place as it loads. It writes none of its own until something changes, so after a kill
+        // there is no wait but for the renames of a late delivery's save.
         Dictionary<string, string>? stored = null;
         string file = Path.Combine(data, Desktop.DataFolder.PreferencesName);
-        game.Await(() => (stored = SaveOnDisk.Whole(file)) is not null, "putting a save in place");
+        var clock = Stopwatch.StartNew();
+        game.Await(() => (stored = SaveOnDisk.Whole(file)) is not null || (left is { Newest: not null } && clock.Elapsed > RenamesAtMost),
+            "putting a save in place");
         if (Directory.GetFiles(data, "*.unreadable") is [var damaged, ..])
         {
             throw new InvariantException($"the game set {Path.GetFileName(damaged)} aside");
@@ -183,7 +193,13 @@ internal sealed class KillTest
 
         if (left is { Newest: { } newest })
         {
-            RequireTheNewest(Progress(stored!, ""), Progress(newest, game.Log), left.Older is { } older ? Progress(older, game.Log) : null);
+            if (stored is null)
+            {
+                throw new InvariantException($"the newest whole copy of the save that the kill left is {left.NewestFile}, but the game went "
+                    + "on with none in place");
+            }
+
+            RequireTheNewest(Progress(stored, ""), Progress(newest, game.Log), left.Older is { } older ? Progress(older, game.Log) : null);
         }
 
         using var reader = Open(stored!);
