@@ -50,9 +50,9 @@ internal sealed class DesktopGame : IDisposable
 
     /// <summary>Between two stages: the garbage is collected, and what that and the art left unused goes back to the system.</summary>
     /// <remarks>
-    /// An ordinary collection keeps the heap's free room committed for the young generation, which is sized to the processor's cache:
-    /// 30 to 40 MB that stay resident on a machine with 32 MB of it. Collected aggressively, that room goes back too, for a few
-    /// milliseconds more in the frame that sets a stage up.
+    /// An ordinary collection keeps the heap's free room committed for the young generation, which is sized to the processor's cache,
+    /// and those pages stay resident. Collected aggressively, that room goes back too, at the cost of a longer collection in the frame
+    /// that sets a stage up.
     /// </remarks>
     public static void Lull()
     {

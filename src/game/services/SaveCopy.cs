@@ -29,7 +29,16 @@ internal static class SaveCopy
         // A win still to be shown on the map was won on the save just replaced. Left set, the map's refresh below would put it on
         // the copy's stage list, open the stage after it and start that over the result.
         GameManager.Instance.newstageclear = false;
-        StageItemManager.Instance.Init();
+        var stages = StageItemManager.Instance;
+        stages.Init();
+
+        // A stage in play was taken for the newest, or not, on the save just replaced. Its win opens the next stage only if it is
+        // the copy's newest: left as it was, a replay that the copy makes the newest would record its stars and never show them.
+        if (PopupContext.InStage)
+        {
+            stages.nextplaychk = MatchManager.Instance.m_StageIndex == stages.TotalnowStage + 1;
+        }
+
         UI_WorldMap.Instance.MyDataSetting();
         Notice(TextId.ProgressRestored);
     }

@@ -39,11 +39,15 @@ public sealed class WorldMapTests : MapTest
         Assert.Equal((GAMESTATE.WorldMap, "600"), (Hub.GetGameState(), Hud.MyGold.Text));
     }
 
-    /// <summary>A free-coin video answered while the shop opens pays on the map, and its coins land under the shop.</summary>
+    /// <summary>
+    /// A free-coin video answered while the shop opens pays on the map, and its coins land under the shop. The next video, once the
+    /// cool-down is over, pays on the map again.
+    /// </summary>
     [Fact]
     public void CoinsThatArrivedUnderTheShopArriveAgainTheNextTime()
     {
         OpenMap(5);
+        var rows = TableDataManager.Instance.m_FreeRewardlist;
         Game.Faults[Service.Ads] = Fault.Hang;
         Game.Click("FreeCoin");
         Game.WatchAd();
@@ -51,12 +55,16 @@ public sealed class WorldMapTests : MapTest
         Game.Faults[Service.Ads] = Fault.None;
         Game.StepSeconds(2);
         Game.ReturnToMap();
+        Assert.Equal(500 + rows[0].reward, Save.MyGold);
 
-        int gold = Save.MyGold;
-        Hud.GoldSetting(100);
-        Game.StepSeconds(2);
+        Game.Now += TimeSpan.FromSeconds(rows[0].cooltime);
+        Game.StepUntil(() => Hud.freecoineffect.Active, 3);
+        Game.Click("FreeCoin");
+        Game.WatchAd();
+        Game.StepSeconds(3);
 
-        Assert.Equal((true, $"{gold + 100}"), (Hub.m_isTouch, Hud.MyGold.Text));
+        int gold = 500 + rows[0].reward + rows[1].reward;
+        Assert.Equal((true, gold, $"{gold}"), (Hub.m_isTouch, Save.MyGold, Hud.MyGold.Text));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Brindlecove.Game;
+using Brindlecove.Local;
 using Brindlecove.Playtest;
 
 namespace Brindlecove.Tests;
@@ -90,6 +91,36 @@ public sealed class TurnTests : MatchTest
 
         Assert.IsType<DonutItem>(Cell(1, 3).m_Item);
         Assert.Single(Pieces.OfType<RainbowItem>());
+    }
+
+    /// <summary>
+    /// The video is watched before the move, and its answer comes while the belt carries its pieces. The lid holds the belt until it
+    /// has lifted, and the piece lands while the magic cell changes colour.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(15)]
+    [InlineData(30)]
+    public void AVideosAnswerThatComesWhileTheBeltMovesLetsItMoveOnlyOnceForTheMove(int framesIntoTheBelt)
+    {
+        Game.PlaySketch(NoSpawns + "belt 0,3 3,3\nlegend A = red chameleon, Z = red magic\n" + Rows(ThreeMoves + "dsssXXbXX/AXZXrXXXX"));
+        Game.Swap(1, 1, 1, 0);
+        Settle();
+        Game.StepSeconds(1);
+        Game.Faults[Service.Ads] = Fault.Hang;
+        Game.Click(HudButton.Gift);
+        Game.WatchAd();
+
+        Game.Swap(4, 1, 4, 0);
+        Game.StepUntil(() => Match.m_StepType == StepType.ConveyerBelt);
+        Game.Step(framesIntoTheBelt);
+        Assert.Equal(StepType.ConveyerBelt, Match.m_StepType);
+        Game.Faults[Service.Ads] = Fault.None;
+        Game.Step();
+        Settle();
+
+        Assert.IsType<DonutItem>(Cell(2, 3).m_Item);
+        Assert.Single(Pieces, piece => piece is not (NormalItem or DonutItem or SpiralItem or ChameleonItem));
     }
 
     /// <summary>The lid lifts while the move that wins is still being played.</summary>

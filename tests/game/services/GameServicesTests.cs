@@ -109,6 +109,41 @@ public sealed class GameServicesTests : ServiceTest
         SaveWatch.CheckMap();
     }
 
+    /// <summary>
+    /// A restore that lands while an older stage is replayed can make that stage the newest: its win then opens the next stage, as
+    /// the win of the newest stage does, and the map shows it.
+    /// </summary>
+    [Fact]
+    public void ARestoreThatMakesTheStageInPlayTheNewestLetsItsWinOpenTheNext()
+    {
+        Start(8);
+        Game.SignIn();
+        Open(SaveGameType.Save);
+        AssertNotice(TextId.ProgressSaved);
+        Manager.LogoutServices();
+        Game.EnterStage(8).StartPlaying().DeclareWin(1).AwaitPopup(PopupId.GameResult);
+        Game.ReturnToMap();
+        var map = StageItemManager.Instance;
+        Assert.Equal(8, map.TotalnowStage);
+
+        Game.Faults[Service.GameServices] = Fault.Hang;
+        Open(SaveGameType.Load);
+        Game.Click("ConfirmSignIn");
+        Game.EnterStage(8).StartPlaying();
+        Game.Faults.Clear();
+        AssertNotice(TextId.ProgressRestored);
+        Assert.Equal((7, 0), (map.TotalnowStage, Save.GetBestStarCount(8)));
+
+        Game.DeclareWin(1).AwaitPopup(PopupId.GameResult);
+        Game.Click("Replay");
+        Game.AwaitPopup(PopupId.Mission);
+        Game.ReturnToMap();
+        Assert.Equal((8, 8, 1, 1), (map.TotalnowStage, SecurityPlayerPrefs.GetInt(StoreKey.CurrentStage), Save.GetBestStarCount(8),
+            map.StageDataList[7].AcquiredStar));
+        SaveWatch.CheckStore();
+        SaveWatch.CheckMap();
+    }
+
     [Fact]
     public void TheOtherPlatformSignsInAndShowsTheAchievementsThatAskedForIt()
     {

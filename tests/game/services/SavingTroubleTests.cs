@@ -119,6 +119,35 @@ public sealed class SavingTroubleTests : IDisposable
         Assert.Equal((2, 0), (Lines("is written again"), Lines("quits with progress")));
     }
 
+    /// <summary>A purchase that could not be journalled is not made, so the quit that follows has nothing unsaved to tell.</summary>
+    [Fact]
+    public void AQuitAfterAPurchaseThatCouldNotBeJournalledLeavesNoProgressUnsaved()
+    {
+        string services = Directory.CreateDirectory(Path.Combine(folder, "services")).FullName;
+        Directory.CreateDirectory(Path.Combine(services, LocalStore.JournalFile));
+        var machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(services, Machine.HoldsProgress) };
+        using var game = new GameDriver { Preferences = new PreferenceFile(PrefsFile), Machine = machine }.WithProgress(5, gold: 500);
+        game.BootToGame().StepSeconds(1);
+
+        game.Click("Shop");
+        game.StepSeconds(1);
+        game.Click("ShopCell0");
+        game.Click("ConfirmPurchase");
+        game.StepSeconds(1);
+        Assert.Equal([Say(TextId.SavingPaused), Say(TextId.SavingFolderLocked), services], NoticeTexts());
+        game.ReturnToMap();
+        game.Click("Quit");
+        game.StepSeconds(1);
+        game.Click("QuitGame");
+        Assert.True(App.QuitRequested);
+
+        // As the window's loop ends once the game has asked to quit.
+        App.Shutdown();
+
+        Assert.Equal(500, GameManager.Instance.m_GameData.MyGold);
+        Assert.DoesNotContain(game.Log, line => line.Contains("quits with progress"));
+    }
+
     [Fact]
     public void ALongFolderIsCutBetweenFoldersAndKeepsItsEnd()
     {
