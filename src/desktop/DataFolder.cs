@@ -6,6 +6,9 @@ internal sealed class DataFolder : IDisposable
     public const string LogName = "game.log";
     public const string PreferencesName = "prefs.json";
 
+    /// <summary>The log holds no progress, and is opened again now and then while it cannot be written.</summary>
+    private const FileKind LogKind = FileKind.OtherRetried;
+
     private const long LongestLog = 2 << 20;
     private const long ReopenMilliseconds = 5000;
     private const int MostWaitingLines = 5000;
@@ -46,7 +49,7 @@ internal sealed class DataFolder : IDisposable
             if (untold is not null)
             {
                 (var failure, untold) = (untold, null);
-                WriteTrouble.Failed(LogFile, failure, holdsProgress: false);
+                WriteTrouble.Failed(LogFile, failure, LogKind);
             }
 
             waiting.Enqueue($"{DateTime.Now:HH:mm:ss.fff} {line}");
@@ -179,7 +182,7 @@ internal sealed class DataFolder : IDisposable
             return;
         }
 
-        WriteTrouble.Worked(LogFile, holdsProgress: false);
+        WriteTrouble.Worked(LogFile, LogKind);
     }
 
     private void LetGoOfLog(Exception exception)
@@ -197,7 +200,7 @@ internal sealed class DataFolder : IDisposable
         reopenAt = Environment.TickCount64 + ReopenMilliseconds;
         if (App.IsBooted)
         {
-            WriteTrouble.Failed(LogFile, exception, holdsProgress: false);
+            WriteTrouble.Failed(LogFile, exception, LogKind);
         }
         else
         {

@@ -6,18 +6,18 @@ public interface IFileStore
     /// <summary>The file's bytes: empty if there is no such file, none if it cannot be read.</summary>
     byte[]? Read(string name);
 
-    /// <summary>Replaces the file wholly, or answers false and leaves it as it was; and says whether the caller will try it again.</summary>
-    bool Write(string name, byte[] bytes, bool triedAgain = true);
+    /// <summary>Replaces the file wholly, or answers false and leaves it as it was.</summary>
+    bool Write(string name, byte[] bytes);
 
     /// <summary>Adds to a file. One that would pass the limit is first set aside, in place of the one set aside before it.</summary>
     void Append(string name, byte[] bytes, int limit);
 }
 
 /// <summary>
-/// Files under a folder. A name may lead through folders, or be a full path. A write that fails is told to <see cref="WriteTrouble"/>,
-/// as one that holds the player's progress if <paramref name="holdsProgress"/> says so of its name.
+/// Files under a folder. A name may lead through folders, or be a full path. A write that fails, or works, is told to
+/// <see cref="WriteTrouble"/> with the kind that <paramref name="kindOf"/> gives its name, which it asks before the file is touched.
 /// </summary>
-public sealed class DiskFiles(string folder, Func<string, bool>? holdsProgress = null) : IFileStore
+public sealed class DiskFiles(string folder, Func<string, FileKind> kindOf) : IFileStore
 {
     private const int LargestFile = 8 << 20;
 
@@ -39,8 +39,7 @@ public sealed class DiskFiles(string folder, Func<string, bool>? holdsProgress =
         }
     }
 
-    public bool Write(string name, byte[] bytes, bool triedAgain = true) =>
-        TryWrite(name, path => new FileOperations().Replace(WithFolder(path), bytes), triedAgain);
+    public bool Write(string name, byte[] bytes) => TryWrite(name, path => new FileOperations().Replace(WithFolder(path), bytes));
 
     public void Append(string name, byte[] bytes, int limit) => TryWrite(name, path =>
     {
@@ -71,12 +70,11 @@ public sealed class DiskFiles(string folder, Func<string, bool>? holdsProgress =
         return path;
     }
 
-    private bool HoldsProgress(string name) => holdsProgress?.Invoke(name) ?? false;
-
     private string PathOf(string name) => Path.GetFullPath(Path.Combine(folder, name));
 
-    private bool TryWrite(string name, Action<string> write, bool triedAgain = true)
+    private bool TryWrite(string name, Action<string> write)
     {
+        var kind = kindOf(name);
         string path;
         try
         {
@@ -94,11 +92,11 @@ public sealed class DiskFiles(string folder, Func<string, bool>? holdsProgress =
         }
         catch (Exception error) when (IsFileError(error))
         {
-            WriteTrouble.Failed(path, error, HoldsProgress(name), triedAgain);
+            WriteTrouble.Failed(path, error, kind);
             return false;
         }
 
-        WriteTrouble.Worked(path, HoldsProgress(name));
+        WriteTrouble.Worked(path, kind);
         return true;
     }
 }
@@ -110,7 +108,7 @@ public sealed class MemoryFiles : IFileStore
 
     public byte[]? Read(string name) => files.GetValueOrDefault(name)?.ToArray() ?? [];
 
-    public bool Write(string name, byte[] bytes, bool triedAgain = true)
+    public bool Write(string name, byte[] bytes)
     {
         files[name] = [.. bytes];
         return true;

@@ -36,15 +36,28 @@ public sealed class Machine
         return new Machine
         {
             Desktop = desktop,
-            Files = new DiskFiles(App.Host.DataFolder, HoldsProgress),
+            Files = new DiskFiles(App.Host.DataFolder, KindOf),
             HasNetwork = () => onLoopback || NetworkInterface.GetIsNetworkAvailable(),
             TimeServer = new SntpClient(timeHost, Settings.GetInt("sntpPort"), SntpClient.DefaultLimit),
             BackEnd = new SocketsHttpHandler(),
         };
     }
 
-    /// <summary>Whether a file of the services keeps some of the player's progress: the purchases not yet granted, and the profile.</summary>
-    public static bool HoldsProgress(string name) => name is LocalStore.JournalFile or LocalGameServices.ProfileFile;
+    /// <summary>
+    /// What each file of the services is when it cannot be written. The profile is progress, written again until it is. The purchases
+    /// not yet granted are progress written once: a purchase that could not be journalled has failed. The device id is written again
+    /// until it is, and the events with the next of them. The copies of the damaged profile or journal set aside, and the options'
+    /// saved-game copies, are written once and hold no progress. The services write no other file.
+    /// </summary>
+    public static FileKind KindOf(string name) => name switch
+    {
+        LocalGameServices.ProfileFile => FileKind.ProgressRetried,
+        LocalStore.JournalFile => FileKind.ProgressWrittenOnce,
+        LocalDevice.IdFile or EventJournal.FileName => FileKind.OtherRetried,
+        LocalGameServices.ProfileFile + RecordFiles.SetAside or LocalStore.JournalFile + RecordFiles.SetAside => FileKind.OtherWrittenOnce,
+        _ when LocalGameServices.IsSavedGame(name) => FileKind.OtherWrittenOnce,
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "The services write no file of that name."),
+    };
 
     private sealed class DeviceClock : ITimeServer
     {

@@ -10,6 +10,9 @@ namespace Brindlecove.Local;
 [JsonSerializable(typeof(Profile))]
 internal sealed partial class RecordFiles : JsonSerializerContext
 {
+    /// <summary>What a damaged file's copy adds to its name.</summary>
+    public const string SetAside = ".unreadable";
+
     /// <summary>None when the file is missing or damaged; a damaged one is copied aside, since the next write replaces it.</summary>
     public static T? Load<T>(IFileStore files, string name, JsonTypeInfo<T> type)
         where T : class
@@ -26,11 +29,11 @@ internal sealed partial class RecordFiles : JsonSerializerContext
         catch (JsonException error)
         {
             Log.Error($"{name} is unreadable and is set aside: {error.Message}");
-            files.Write(name + ".unreadable", bytes, triedAgain: false);
+            files.Write(name + SetAside, bytes);
             return null;
         }
     }
 
-    public static bool Save<T>(IFileStore files, string name, T record, JsonTypeInfo<T> type, bool triedAgain = true) =>
-        files.Write(name, JsonSerializer.SerializeToUtf8Bytes(record, type), triedAgain);
+    public static bool Save<T>(IFileStore files, string name, T record, JsonTypeInfo<T> type) =>
+        files.Write(name, JsonSerializer.SerializeToUtf8Bytes(record, type));
 }

@@ -15,7 +15,7 @@ public sealed class DataFolderTests : IDisposable
     {
         using var game = new GameDriver().BootEmpty();
         using var data = new DataFolder(folder);
-        WriteTrouble.Failed(data.File("purchases.json"), FullDisk.NoRoom, triedAgain: false);
+        WriteTrouble.Failed(data.File("purchases.json"), FullDisk.NoRoom, FileKind.ProgressWrittenOnce);
         data.WriteAlert("error: purchases.json cannot be written");
         Assert.Equal(new SaveTrouble(folder, WriteProblem.DiskFull, 1), WriteTrouble.Progress);
         Assert.EndsWith("purchases.json cannot be written", File.ReadAllLines(data.File(DataFolder.LogName)).Last());

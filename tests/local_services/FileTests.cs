@@ -14,7 +14,7 @@ public sealed class FileTests : ServiceTest
     public FileTests()
     {
         folder = Directory.CreateTempSubdirectory().FullName;
-        Game = new GameDriver { Machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(folder) } };
+        Game = new GameDriver { Machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(folder, Machine.KindOf) } };
     }
 
     public override void Dispose()
@@ -74,7 +74,12 @@ public sealed class FileTests : ServiceTest
     public void AFileThatCannotBeWrittenIsReportedOnceARunAndOnlyOneThatHoldsProgressCountsAsProgress()
     {
         Game.BootEmpty();
-        var files = new DiskFiles(folder, name => name.EndsWith("progress.json", StringComparison.Ordinal));
+        var files = new DiskFiles(folder, name => name switch
+        {
+            _ when name.EndsWith("once-progress.json", StringComparison.Ordinal) => FileKind.ProgressWrittenOnce,
+            _ when name.EndsWith("progress.json", StringComparison.Ordinal) => FileKind.ProgressRetried,
+            _ => FileKind.OtherRetried,
+        });
         string blocker = Path.Combine(folder, "blocked");
         int Reports() => Game.Log.Count(line => line.Contains("cannot be written"));
 
@@ -89,7 +94,7 @@ public sealed class FileTests : ServiceTest
         Assert.Equal((2, null), (Reports(), WriteTrouble.Progress));
 
         // Progress that is not tried again begins a run that only a write of progress ends, whatever else is written.
-        Assert.False(files.Write("blocked/once-progress.json", [1], triedAgain: false));
+        Assert.False(files.Write("blocked/once-progress.json", [1]));
         files.Append("events.jsonl", [1], 100);
         Assert.Equal(new SaveTrouble(blocker, WriteProblem.NotWritable, 1), WriteTrouble.Progress);
         Assert.True(files.Write("progress.json", [1]));
@@ -108,6 +113,42 @@ public sealed class FileTests : ServiceTest
         files.Append("blocked/events.jsonl", [3], 100);
         Assert.Equal(5, Reports());
         Assert.Equal(2, Game.Log.Count(line => line.Contains("is written again")));
+    }
+
+    /// <summary>
+    /// Each file that play writes, refused: the player hears that progress is not being saved only of a file that holds some, and the quit
+    /// says it is lost only while such a file waits to be written again. The report says whether the file is tried again.
+    /// </summary>
+    [Theory]
+    [InlineData(LocalGameServices.ProfileFile, true, true, true)]
+    [InlineData(LocalStore.JournalFile, false, true, false)]
+    [InlineData(LocalDevice.IdFile, true, false, false)]
+    [InlineData(EventJournal.FileName, true, false, false)]
+    [InlineData("saved-games/qb_sd.json", false, false, false)]
+    [InlineData(LocalGameServices.ProfileFile + ".unreadable", false, false, false)]
+    public void OnlyAFileThatHoldsProgressIsToldAsProgressThatCouldNotBeSaved(string refused, bool triedAgain, bool told, bool lostAtTheQuit)
+    {
+        string path = Path.GetFullPath(Path.Combine(folder, refused));
+        Directory.CreateDirectory(path);
+        if (refused.EndsWith(".unreadable", StringComparison.Ordinal))
+        {
+            File.WriteAllText(Path.Combine(folder, LocalGameServices.ProfileFile), "{ broken");
+        }
+
+        Start();
+        Game.SignIn();
+        InAppPurchaser.Instance.BuyProduct(ProductKind.gold_1);
+        Game.Click("ConfirmPurchase");
+        Game.StepSeconds(1);
+        GameServices_Manager.Instance.OpenSavedGame("qb_sd", GameServices_Manager.SaveGameType.Save, true, LoadingType.Circle);
+        Game.StepSeconds(1);
+        App.Shutdown();
+
+        string report = $"{path} cannot be written{(triedAgain ? ", and is tried again until it can" : "")}: ";
+        Assert.Contains(Game.Log, line => line.Contains(report, StringComparison.Ordinal));
+        Assert.Equal(
+            (told, lostAtTheQuit),
+            (Game.Log.Any(line => line.StartsWith(SavingNotice.ToldLine, StringComparison.Ordinal)), Game.Log.Any(line => line.Contains("quits with progress"))));
     }
 
     [Fact]

@@ -85,9 +85,11 @@ public sealed partial class GameDriver
                 throw new StuckException($"No input leads back to the map from {Whereabouts()}");
             }
 
-            // A popup that is still opening takes no press, and the back key would only close it again.
+            // A popup that is still opening takes no press, and the back key would only close it again. The star chest takes no
+            // back key, even for a notice over it, which closes by its own button.
             var view = View;
-            if (view != View.Map && !(view == View.Popup && IsPopupOpening) && !TryClick("QuitStage", "ClaimPrizes", "OpenChest"))
+            if (view != View.Map && !(view == View.Popup && IsPopupOpening) && !TryClick("QuitStage", "ClaimPrizes", "OpenChest")
+                && !(view == View.StarChest && TryClick("Ok")))
             {
                 Press(Key.Back);
             }

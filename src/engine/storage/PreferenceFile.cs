@@ -37,6 +37,9 @@ public class FileOperations
 /// <summary>The preferences as one JSON object in a file, with the previous version kept beside it.</summary>
 public sealed class PreferenceFile(string path, FileOperations? operations = null) : IPreferenceStorage
 {
+    /// <summary>The preferences hold the player's progress, and <see cref="Prefs"/> writes them again until they are written.</summary>
+    private const FileKind Kind = FileKind.ProgressRetried;
+
     private readonly FileOperations files = operations ?? new FileOperations();
 
     private string Temporary => path + FileOperations.TemporarySuffix;
@@ -58,11 +61,11 @@ public sealed class PreferenceFile(string path, FileOperations? operations = nul
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            WriteTrouble.Failed(path, exception);
+            WriteTrouble.Failed(path, exception, Kind);
             return false;
         }
 
-        WriteTrouble.Worked(path);
+        WriteTrouble.Worked(path, Kind);
         return true;
     }
 

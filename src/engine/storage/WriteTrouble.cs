@@ -10,6 +10,22 @@ public enum WriteProblem
     NotWritable,
 }
 
+/// <summary>What a file is to the player when it cannot be written: whether it holds progress, and whether a failed write is tried again.</summary>
+public enum FileKind
+{
+    /// <summary>Progress that is written again until it is: a failure begins a run of failures to save progress, and holds it open.</summary>
+    ProgressRetried,
+
+    /// <summary>Progress that a failure leaves unwritten for good: it begins a run, but nothing waits, so it holds none open.</summary>
+    ProgressWrittenOnce,
+
+    /// <summary>No progress, written again until it is. Its failures are reported, and neither begin nor end a run.</summary>
+    OtherRetried,
+
+    /// <summary>No progress, and a failed write is not tried again. Its failures are reported, and neither begin nor end a run.</summary>
+    OtherWrittenOnce,
+}
+
 /// <summary>Progress that is not being saved: where, why, and which run of failures this is, counted from the boot.</summary>
 public sealed record SaveTrouble(string Folder, WriteProblem Problem, int Run);
 
@@ -21,8 +37,8 @@ public static class WriteTrouble
 {
     private static readonly Lock Gate = new();
 
-    /// <summary>The files whose last write failed, each with whether it holds progress that waits to be written.</summary>
-    private static readonly Dictionary<string, bool> Failing = [];
+    /// <summary>The files whose last write failed, each with its kind.</summary>
+    private static readonly Dictionary<string, FileKind> Failing = [];
     private static int runs;
 
     static WriteTrouble() => App.OnBoot(static () =>
@@ -47,37 +63,40 @@ public static class WriteTrouble
         {
             lock (Gate)
             {
-                return Failing.ContainsValue(true);
+                return Waiting;
             }
         }
     }
 
+    private static bool Waiting => Failing.ContainsValue(FileKind.ProgressRetried);
+
     /// <summary>
-    /// A write of the file failed. Only the first failure of a run is reported. A file that is not tried again, such as a purchase that
-    /// could not be journalled and has therefore failed, has nothing waiting, and holds no run open.
+    /// A write of the file failed. Only the first failure of a run is reported. Progress written once, such as a purchase that could not
+    /// be journalled and has therefore failed, has nothing waiting, and holds no run open.
     /// </summary>
-    public static void Failed(string file, Exception error, bool holdsProgress = true, bool triedAgain = true)
+    public static void Failed(string file, Exception error, FileKind kind)
     {
         lock (Gate)
         {
-            // A file that is not tried again may still be failing from a run of progress that has ended since: this is a new one. And
-            // a run that only such files began has nothing waiting: the first progress that waits to be tried again is a run of its own.
-            if (holdsProgress && (Progress is null || (triedAgain && !Failing.ContainsValue(true))))
+            // Progress written once may still be failing from a run of progress that has ended since: this is a new one. And a run that
+            // only such files began has nothing waiting: the first progress that waits to be tried again is a run of its own.
+            if (HoldsProgress(kind) && (Progress is null || (kind == FileKind.ProgressRetried && !Waiting)))
             {
                 Progress = new SaveTrouble(Path.GetDirectoryName(file) ?? file, ProblemOf(error), ++runs);
             }
 
-            if (!Failing.TryAdd(file, holdsProgress && triedAgain))
+            if (!Failing.TryAdd(file, kind))
             {
                 return;
             }
         }
 
+        bool triedAgain = kind is FileKind.ProgressRetried or FileKind.OtherRetried;
         Log.Alert($"{file} cannot be written{(triedAgain ? ", and is tried again until it can" : "")}: {error.Message}");
     }
 
     /// <summary>A write of the file worked: a run of its failures, if any, is over, and so is a run of progress if it holds some.</summary>
-    public static void Worked(string file, bool holdsProgress = true)
+    public static void Worked(string file, FileKind kind)
     {
         // Most writes find nothing failing, and need no lock to see it.
         if (Failing.Count == 0)
@@ -89,7 +108,7 @@ public static class WriteTrouble
         lock (Gate)
         {
             wasFailing = Failing.Remove(file);
-            if (holdsProgress && !Failing.ContainsValue(true))
+            if (HoldsProgress(kind) && !Waiting)
             {
                 Progress = null;
             }
@@ -100,6 +119,8 @@ public static class WriteTrouble
             Log.Info($"{file} is written again.");
         }
     }
+
+    private static bool HoldsProgress(FileKind kind) => kind is FileKind.ProgressRetried or FileKind.ProgressWrittenOnce;
 
     /// <summary>What the system's answer means for the player.</summary>
     public static WriteProblem ProblemOf(Exception error) => error.HResult switch

@@ -60,7 +60,7 @@ public sealed partial class MatchManager
         _ => GetItemBoards<NormalItem>(),
     };
 
-    /// <summary>Claimed cells are left out: a bonus piece is being made there, or a video's reward is on its way to it.</summary>
+    /// <summary>Claimed cells are left out: a bonus piece is being made there, or a swap or an ability holds it.</summary>
     private static bool IsUsable(Board cell) => cell is { IsPanelItemExist: true, IsPanelItemBrust: true, m_ItemBrusting: false };
 
     private static IEnumerator<Wait> Co_CreateSpecailItem(Board board, ItemType type, ColorType color)
@@ -189,17 +189,15 @@ public sealed partial class MatchManager
 
     private IEnumerator<Wait> Co_AD_BonusItem(Action<List<Vector3>>? complete, float delay, ItemType[] types, ColorType[] colors)
     {
-        // A swap in motion has stood on a match that the board has not looked for yet; a cell held now would keep it from bursting.
-        yield return Wait.Until(() => !IsSwapping);
-
-        // The cells are chosen at once, whatever the turn is doing, and held until their pieces land: a turn that goes on
-        // meanwhile neither swaps, moves nor bursts them, and the board is not at rest while a piece is on its way.
+        // The cells are chosen at once, whatever the turn is doing. A turn that goes on meanwhile matches, bursts and moves their
+        // pieces as any others, and each reward replaces whatever stands in its cell when it lands. Until then the player may not
+        // swap that piece away, which would carry the reward off with it, and the board is not at rest while a piece is on its way.
         List<Board> chosen = [];
         foreach (ItemType _ in types)
         {
-            if (PickRewardCell() is { } cell)
+            if (PickRewardCell(chosen) is { } cell)
             {
-                cell.Claim(CellClaim.Piece);
+                cell.Claim(CellClaim.Swap);
                 chosen.Add(cell);
             }
             else
@@ -213,7 +211,7 @@ public sealed partial class MatchManager
         foreach ((int i, Board cell) in chosen.Index())
         {
             yield return Wait.For(Run(Co_CreateSpecailItem(cell, types[i], colors[i])));
-            cell.Release(CellClaim.Piece);
+            cell.Release(CellClaim.Swap);
         }
 
         // A turn that the player started while the box opened goes on by itself: taken back to matching, it would cut an
@@ -224,11 +222,11 @@ public sealed partial class MatchManager
         }
     }
 
-    private Board? PickRewardCell()
+    private Board? PickRewardCell(List<Board> chosen)
     {
         const int Levels = 4;
         List<Board>? cells = Enumerable.Range(0, Levels)
-            .Select(level => GetBoardByStep(level).FindAll(cell => !m_CSD.focus.Contains(cell.Index)))
+            .Select(level => GetBoardByStep(level).FindAll(cell => !m_CSD.focus.Contains(cell.Index) && !chosen.Contains(cell)))
             .FirstOrDefault(level => level.Count > 0);
         return cells is null ? null : Chance.Play.Pick(cells);
     }

@@ -89,7 +89,8 @@ public sealed partial class MatchManager
         ComboCnt = 1;
     }
 
-    private static bool IsFreeToSwap(Item piece) => piece.m_Board is { IsNowItemSwitch: true, IsStill: true } cell && cell.m_Item == piece;
+    private static bool IsFreeToSwap(Item piece) =>
+        piece.m_Board is { IsNowItemSwitch: true, IsStill: true, IsSwapClaimed: false } cell && cell.m_Item == piece;
 
     private static void Exchange(Board a, Board b) => (a.m_Item, b.m_Item) = (b.m_Item, a.m_Item);
 

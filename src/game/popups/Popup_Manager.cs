@@ -163,16 +163,13 @@ public sealed partial class Popup_Manager : Component, IPerFrame
     void IPerFrame.OnFrame()
     {
         FadeShade();
-        if (Input.WasPressed(Key.Back) && Hub.m_isTouch && !IsChestInFront)
+        // The star chest is left only by claiming, so the back key does nothing while it shows, even to a notice over it: that one
+        // closes by its own button.
+        if (Input.WasPressed(Key.Back) && Hub.m_isTouch && !IsShown(PopupId.StarReward))
         {
             OnBackKey();
         }
     }
-
-    /// <summary>
-    /// The star chest is left only by claiming, so it takes no back key; but a popup opened over it does, as its cross would close it.
-    /// </summary>
-    private bool IsChestInFront => IsShown(PopupId.StarReward) && (Top < 0 || Get<Pane>(Top).Depth < StarRewardDepth);
 
     protected override void OnCreate() => instance = this;
 

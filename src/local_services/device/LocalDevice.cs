@@ -8,7 +8,7 @@ internal sealed class LocalDevice(ServiceContext context) : INativePlugin, IDevi
     /// <summary>How long the device counts as offline after the time server failed, so that a blocked port costs one wait.</summary>
     public const int OfflineSeconds = 5 * 60;
 
-    private const string IdFile = "device-id.txt";
+    public const string IdFile = "device-id.txt";
 
     private readonly Machine machine = context.Machine;
     private float offlineUntil;

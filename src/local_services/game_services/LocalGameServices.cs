@@ -14,6 +14,11 @@ internal sealed class LocalGameServices(ServiceContext context) : IGameServices
     private Profile Profile =>
         field ??= RecordFiles.Load(context.Machine.Files, ProfileFile, RecordFiles.Default.Profile) ?? new Profile(context.NewId(), [], []);
 
+    /// <summary>Whether the file is the copy of a saved game: the one that its name, in the saved games' folder, would have.</summary>
+    public static bool IsSavedGame(string file) => file == SavedGameFile(Path.GetFileNameWithoutExtension(file));
+
+    private static string SavedGameFile(string name) => Path.Combine(Settings.Get("savedGameFolder"), name + ".json");
+
     public void Activate() => Log.Info($"Game services: the local profile is signed {(Profile.SignedIn ? "in" : "out")}.");
 
     public void SignIn(Action<bool, string> done)
@@ -54,7 +59,7 @@ internal sealed class LocalGameServices(ServiceContext context) : IGameServices
 
     public void OpenSavedGame(string name, Action<ISavedGame?> done)
     {
-        var savedGame = new SavedGame(context, Path.Combine(Settings.Get("savedGameFolder"), name + ".json"));
+        var savedGame = new SavedGame(context, SavedGameFile(name));
         context.Answer(Service.GameServices, works => done(works && Profile.SignedIn ? savedGame : null));
     }
 
@@ -113,6 +118,6 @@ internal sealed class LocalGameServices(ServiceContext context) : IGameServices
             context.Answer(Service.SavedGames, works => done(works ? context.Machine.Files.Read(file) : null));
 
         public void Commit(byte[] data, TimeSpan playedTime, string description, Action<bool> done) =>
-            context.Answer(Service.SavedGames, works => done(works && context.Machine.Files.Write(file, data, triedAgain: false)));
+            context.Answer(Service.SavedGames, works => done(works && context.Machine.Files.Write(file, data)));
     }
 }

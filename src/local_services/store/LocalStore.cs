@@ -88,7 +88,7 @@ internal sealed class LocalStore(ServiceContext context, Currency currency) : IS
     {
         // Never tried again: a purchase that could not be journalled has failed, and a completion comes again with the next start.
         var files = context.Machine.Files;
-        bool written = RecordFiles.Save(files, JournalFile, purchases, RecordFiles.Default.ListStorePurchase, triedAgain: false);
+        bool written = RecordFiles.Save(files, JournalFile, purchases, RecordFiles.Default.ListStorePurchase);
         unfinished = written ? purchases : unfinished;
         return written;
     }

@@ -27,6 +27,29 @@ public abstract class MatchScreenTest : MatchTest
     }
 
     protected void MakeMove() => Game.Swap(3, 1, 3, 2);
+
+    /// <summary>The goal that <see cref="StartWinning"/> meets with a swap or with the hammer.</summary>
+    protected static string GoalWonBy(string winner) => winner == "swap" ? "goals red 3" : "goals bread";
+
+    /// <summary>Starts the move that meets <see cref="GoalWonBy"/>: the sure swap, or the hammer on the bread.</summary>
+    protected void StartWinning(string winner)
+    {
+        if (winner == "swap")
+        {
+            MakeMove();
+        }
+        else
+        {
+            Game.Click(HudButton.Booster(CashItem.Hammer));
+            Game.Tap(GameDriver.Cell(6, 5));
+        }
+    }
+
+    protected static string Counts(int stage)
+    {
+        SSD record = Save.SSD_GetData(stage);
+        return $"{record.TotalClearCnt} clears {record.TotalFailCnt} fails";
+    }
 }
 
 public sealed class HudTests : MatchScreenTest
@@ -156,22 +179,13 @@ public sealed class HudTests : MatchScreenTest
     [InlineData("Balloon", "swap")]
     public void NothingOpensOverAWinThatIsStillOnItsWay(string pressed, string winner)
     {
-        Play(winner == "swap" ? "moves 1\ngoals red 3" : "moves 2\ngoals bread");
+        Play((winner == "swap" ? "moves 1\n" : "moves 2\n") + GoalWonBy(winner));
         Save.MyItemCnt[(int)CashItem.Bomb] = 0;
         Hud.CashItemUpdate((int)CashItem.Bomb);
         Hud.RewardBox.PlayRewardBox();
         Game.StepSeconds(4);
 
-        if (winner == "swap")
-        {
-            MakeMove();
-        }
-        else
-        {
-            Game.Click(HudButton.Booster(CashItem.Hammer));
-            Game.Tap(GameDriver.Cell(6, 5));
-        }
-
+        StartWinning(winner);
         Game.Click(pressed == "BuyBomb" ? HudButton.Booster(CashItem.Bomb) : pressed);
         Game.Step(2);
         Assert.Equal(-1, Popup_Manager.INSTANCE.Top);
@@ -202,6 +216,24 @@ public sealed class HudTests : MatchScreenTest
             _ => Match.m_MatchState == MatchState.GameFail,
         };
         Assert.True(acted);
+    }
+
+    /// <summary>The developer's win, pressed in the one frame between the map's Play and the stage's set-up.</summary>
+    [Fact]
+    public void TheDevelopersWinBetweenPlaysWinsNothingAndTheStageStartsAsUsual()
+    {
+        const int Stage = GameDriver.PracticeStage;
+        static string Stack() => $"[{string.Join(' ', Popup_Manager.INSTANCE.popup_stack)}]";
+        Game.Options = Game.Options with { Developer = true };
+        Game.WithProgress(Stage).BootToGame();
+        StageItemManager.Instance.OnClickStageItem(StageItemManager.Instance.StageDataList[Stage - 1]);
+        Game.StepUntil(() => GameManager.Instance.GetGameState() == GAMESTATE.ThreeMatch && Match.m_MatchState == MatchState.PrepareGame, 10);
+        Hud.setCheatGameclearClick();
+        Game.AwaitPopup(PopupId.Mission);
+        string opened = Stack();
+        Game.StartPlaying();
+
+        Assert.Equal(("[6]", MatchState.Playing, "[]", "0 clears 0 fails"), (opened, Match.m_MatchState, Stack(), Counts(Stage)));
     }
 
     [Theory]

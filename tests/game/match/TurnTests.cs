@@ -138,8 +138,9 @@ public sealed class TurnTests : MatchTest
     }
 
     /// <summary>
-    /// The lid lifts while a swap that makes a red row is in motion. In the first board the swap also makes a blue row, and its two
-    /// cells are the only normal pieces; in the second the rest of the red row is.
+    /// The lid lifts while a swap that makes a red row is in motion, so the reward may be bound for a piece that the swap matches. In
+    /// the first board the swap also makes a blue row, and its two cells are the only normal pieces; in the second the rest of the
+    /// red row and the blue piece that the swap brings down are.
     /// </summary>
     [Theory]
     [InlineData("AbAXXXXXX/BrBXXXXXX/XXXXXXXXX/XXXXXXXXC")]
@@ -154,8 +155,41 @@ public sealed class TurnTests : MatchTest
         Game.StepUntil(() => Pieces.OfType<BombItem>().Any());
         Game.StepUntil(() => Match.m_StepType != StepType.Matching);
 
-        Assert.DoesNotContain(Pieces, piece => piece is NormalItem or LineItem);
+        Assert.DoesNotContain(Pieces, piece => piece is NormalItem { m_Color: ColorType.RED } or LineItem);
         Assert.Single(Pieces.OfType<BombItem>());
+    }
+
+    /// <summary>
+    /// A video's reward is bound for the red piece in (0, 1) while the player's move makes a red row through it: in the first board a
+    /// green row bursts and a red piece falls in beside it, in the second the swap itself completes the row.
+    /// </summary>
+    [Theory]
+    [InlineData("XXrbyXXXX/rrggbXXXX/XXXXgoopo", "1,1 2-4,0 2-4,1 4-8,2", 4, 2, 4, 1)]
+    [InlineData("XXrXXXXXX/rrbXXXXXX/XXXXXoopo", "1,1 2,0 2,1 5-8,2", 2, 0, 2, 1)]
+    public void ARowThroughTheCellOfAVideosRewardBurstsBeforeTheRewardLands(string board, string others, int x, int y, int toX, int toY)
+    {
+        Game.PlaySketch(NoSpawns + $"at {others} = focus\n" + Rows(board));
+
+        Match.AD_BonusItem(null, 1, [ItemType.Bomb], [ColorType.GREEN]);
+        Game.Swap(x, y, toX, toY);
+        Settle();
+
+        Assert.Empty(Pieces.Where(piece => piece.m_Color == ColorType.RED).Select(piece => piece.m_Board));
+        Assert.Equal((19, typeof(BombItem)), (Match.m_CSD.limit_Move, Cell(0, 1).m_Item?.GetType()));
+    }
+
+    /// <summary>The player drags the piece that a video's reward is bound for, and the reward lands while the swap is in motion.</summary>
+    [Fact]
+    public void APieceThatAVideosRewardIsBoundForCannotBeSwappedAway()
+    {
+        Game.PlaySketch(NoSpawns + "at 0,0 2-8,0 1,1 4,1 7,1 = focus\n" + Rows(ThreeMoves));
+
+        Match.AD_BonusItem(null, 1, [ItemType.Line_Y], [ColorType.BLUE]);
+        Game.StepSeconds(1);
+        Game.Swap(1, 1, 1, 0);
+        Settle();
+
+        Assert.Equal((20, typeof(LineYItem)), (Match.m_CSD.limit_Move, Cell(1, 0).m_Item?.GetType()));
     }
 
     [Fact]

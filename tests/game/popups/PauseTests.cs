@@ -32,19 +32,15 @@ public sealed class PauseTests : MatchScreenTest
 
         // A tap on the newest stage, so that Next goes straight on into the one after it.
         Game.WithProgress(Newest).BootToGame().EnterStage(Newest);
-        Win(Newest, entry, winner, Note);
-        Game.Click("Replay");
-        Game.AwaitPopup(PopupId.Mission);
-        Note("replay");
-        Game.StartPlaying().StepSeconds(3);
-        Note("its play");
-
-        Win(Newest, entry, winner, Note);
-        Game.Click("Next");
-        Game.AwaitPopup(PopupId.Mission);
-        Note("next");
-        Game.StartPlaying().StepSeconds(3);
-        Note("its play");
+        foreach (string button in new[] { "Replay", "Next" })
+        {
+            Win(Newest, entry, winner, Note);
+            Game.Click(button);
+            Game.AwaitPopup(PopupId.Mission);
+            Note(button.ToLowerInvariant());
+            Game.StartPlaying().StepSeconds(3);
+            Note("its play");
+        }
 
         Win(Newest + 1, entry, winner, quitInBonusTime: true);
         seen.Add($"{Counts(Newest)}, then {Counts(Newest + 1)}");
@@ -57,45 +53,11 @@ public sealed class PauseTests : MatchScreenTest
             way);
     }
 
-    /// <summary>The developer's win, pressed in the one frame between the map's Play and the stage's set-up.</summary>
-    [Fact]
-    public void TheDevelopersWinBetweenPlaysWinsNothingAndTheStageStartsAsUsual()
-    {
-        Game.Options = Game.Options with { Developer = true };
-        Game.WithProgress(Newest).BootToGame();
-        StageItemManager.Instance.OnClickStageItem(StageItemManager.Instance.StageDataList[Newest - 1]);
-        Game.StepUntil(() => GameManager.Instance.GetGameState() == GAMESTATE.ThreeMatch && Match.m_MatchState == MatchState.PrepareGame, 10);
-        UI_ThreeMatch.Instance.setCheatGameclearClick();
-        Game.AwaitPopup(PopupId.Mission);
-        string opened = $"[{string.Join(' ', Popups.popup_stack)}]";
-        Game.StartPlaying();
-
-        Assert.Equal(
-            ("[6]", MatchState.Playing, "[]", "0 clears 0 fails"),
-            (opened, Match.m_MatchState, $"[{string.Join(' ', Popups.popup_stack)}]", Counts(Newest)));
-    }
-
-    private static string Counts(int stage)
-    {
-        SSD record = GameManager.Instance.m_GameData.SSD_GetData(stage);
-        return $"{record.TotalClearCnt} clears {record.TotalFailCnt} fails";
-    }
-
     /// <summary>Starts the move that wins the stage, asks for the pause, and lets the win play out to its result.</summary>
     private void Win(int stage, string entry, string winner, Action<string>? note = null, bool quitInBonusTime = false)
     {
-        Game.OpenStage(stage, Sketch.Parse((winner == "swap" ? "moves 5\ngoals red 3" : "moves 5\ngoals bread") + SmallBoard)).BeginPlay();
-        TutorialManager.Instance.Abandon();
-        Game.StepSeconds(0.5f);
-        if (winner == "swap")
-        {
-            MakeMove();
-        }
-        else
-        {
-            Game.Click(HudButton.Booster(CashItem.Hammer));
-            Game.Tap(GameDriver.Cell(6, 5));
-        }
+        Replay("moves 5\n" + GoalWonBy(winner), stage);
+        StartWinning(winner);
 
         switch (entry)
         {

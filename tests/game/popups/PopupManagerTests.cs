@@ -1,5 +1,4 @@
 using Brindlecove.Game;
-using Brindlecove.Local;
 using Brindlecove.Playtest;
 
 namespace Brindlecove.Tests;
@@ -115,36 +114,22 @@ public sealed class PopupManagerTests : PopupTest
     }
 
     /// <summary>
-    /// The star chest takes no back key, since it is left only by claiming; a notice that opens over it, here because no video is
-    /// ready to double the prizes, takes it as it takes its cross, wherever the chest was opened.
+    /// The star chest takes no back key, since it is left only by claiming, and a notice that opens over it takes none either: here
+    /// no video is ready to double the prizes, and the notice closes by its own button, wherever the chest was opened.
     /// </summary>
     [Theory]
     [InlineData("map")]
     [InlineData("shop")]
     [InlineData("result")]
     [InlineData("special box")]
-    public void A_notice_over_the_star_chest_closes_by_the_back_key_and_the_chest_stays_until_claimed(string from)
+    public void A_notice_over_the_star_chest_closes_by_its_own_button_and_the_chest_stays_until_claimed(string from)
     {
-        Map(gold: 0);
-        Player.MyRewardStar = 1000;
-        int[] under = OpenChest(from);
-        Game.Click("OpenChest");
-        Game.StepSeconds(2);
-
-        // The video is given up, and no other can be loaded.
-        Game.Faults[Service.Ads] = Fault.Fail;
-        for (int tries = 0; Popups.Top != PopupId.Notice; tries++)
-        {
-            Assert.True(tries < 3);
-            Game.Click("DoublePrizes");
-            Game.StepSeconds(1);
-            if (Game.Services.Screens.Top is not null)
-            {
-                Back();
-            }
-        }
+        int[] under = NoticeOverTheChest(from);
 
         Back();
+        Assert.Equal([PopupId.Notice, .. under], Popups.popup_stack);
+        Game.Click("Ok");
+        Game.StepSeconds(1);
         Assert.Equal(under, Popups.popup_stack);
         Back();
         Assert.True(Popups.IsShown(PopupId.StarReward));
@@ -152,29 +137,6 @@ public sealed class PopupManagerTests : PopupTest
         Game.Click("ClaimPrizes");
         Assert.False(Popups.IsShown(PopupId.StarReward));
         Assert.Equal(under, Popups.popup_stack);
-    }
-
-    /// <returns>The popups under the chest.</returns>
-    private int[] OpenChest(string from)
-    {
-        switch (from)
-        {
-            case "map":
-                Game.Click("StarReward_Sprite");
-                return [];
-            case "shop":
-                Game.OpenPopup(PopupId.Shop).Click("StarBox");
-                return [PopupId.Shop];
-            case "result":
-                Game.EnterStage(PaidStage).StartPlaying().DeclareWin(1).AwaitPopup(PopupId.GameResult).StepSeconds(6);
-                Popups.Get<GameResultPop>(PopupId.GameResult).OnClickStarReward();
-                return [PopupId.GameResult];
-            default:
-                Game.EnterStage(PaidStage).StartPlaying().DeclareWin(1).AwaitPopup(PopupId.GameResult).StepSeconds(6);
-                Game.Click("SpecialBox");
-                Game.WatchAd();
-                return [PopupId.GameResult];
-        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text;
 using Brindlecove.Game;
+using Brindlecove.Local;
 using Brindlecove.Playtest;
 
 namespace Brindlecove.Tests;
@@ -59,6 +60,35 @@ public abstract class PopupTest : IDisposable
         Game.StepSeconds(2);
     }
 
+    /// <summary>
+    /// Opens the star chest from the map, the shop, the result or the result's special box, and then the notice that no video is
+    /// ready to double its prizes.
+    /// </summary>
+    /// <returns>The popups under the chest.</returns>
+    protected int[] NoticeOverTheChest(string from)
+    {
+        Map(gold: 0);
+        Player.MyRewardStar = 1000;
+        int[] under = OpenChest(from);
+        Game.Click("OpenChest");
+        Game.StepSeconds(2);
+
+        // The video is given up, and no other can be loaded.
+        Game.Faults[Service.Ads] = Fault.Fail;
+        for (int tries = 0; Popups.Top != PopupId.Notice; tries++)
+        {
+            Assert.True(tries < 3);
+            Game.Click("DoublePrizes");
+            Game.StepSeconds(1);
+            if (Game.Services.Screens.Top is not null)
+            {
+                Back();
+            }
+        }
+
+        return under;
+    }
+
     protected void Back()
     {
         Game.Press(Key.Back);
@@ -69,4 +99,26 @@ public abstract class PopupTest : IDisposable
     protected int Reported(Zelq_EVENT_NAME step, string placement) =>
         Encoding.UTF8.GetString(Game.Machine.Files.Read("events.jsonl")!).Split('\n')
             .Count(line => line.Contains($"{step}") && line.Contains(placement));
+
+    private int[] OpenChest(string from)
+    {
+        switch (from)
+        {
+            case "map":
+                Game.Click("StarReward_Sprite");
+                return [];
+            case "shop":
+                Game.OpenPopup(PopupId.Shop).Click("StarBox");
+                return [PopupId.Shop];
+            case "result":
+                Game.EnterStage(PaidStage).StartPlaying().DeclareWin(1).AwaitPopup(PopupId.GameResult).StepSeconds(6);
+                Popups.Get<GameResultPop>(PopupId.GameResult).OnClickStarReward();
+                return [PopupId.GameResult];
+            default:
+                Game.EnterStage(PaidStage).StartPlaying().DeclareWin(1).AwaitPopup(PopupId.GameResult).StepSeconds(6);
+                Game.Click("SpecialBox");
+                Game.WatchAd();
+                return [PopupId.GameResult];
+        }
+    }
 }

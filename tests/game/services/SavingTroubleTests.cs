@@ -68,7 +68,7 @@ public sealed class SavingTroubleTests : IDisposable
     {
         string services = Directory.CreateDirectory(Path.Combine(folder, "services")).FullName;
         string journal = Path.Combine(services, LocalStore.JournalFile);
-        var machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(services, Machine.HoldsProgress) };
+        var machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(services, Machine.KindOf) };
         using var game = new GameDriver { Preferences = new PreferenceFile(PrefsFile, disk), Machine = machine }.WithProgress(5, gold: 500);
         game.BootToGame().Step(10);
         int Lines(string text) => game.Log.Count(line => line.Contains(text));
@@ -83,6 +83,17 @@ public sealed class SavingTroubleTests : IDisposable
             Directory.Delete(journal);
         }
 
+        void FailASave(string probe)
+        {
+            disk.IsFull = true;
+            Prefs.Set("probe", probe);
+            game.StepSeconds(1);
+            Assert.Equal([Say(TextId.SavingPaused), Say(TextId.SavingDiskFull), folder], NoticeTexts());
+            disk.IsFull = false;
+            game.StepSeconds(3);
+            Assert.False(SavingNotice.IsShowing);
+        }
+
         // The journal is never tried again, so the next save that works ends the run.
         FailAPurchase();
         Prefs.Set("probe", "1");
@@ -91,13 +102,7 @@ public sealed class SavingTroubleTests : IDisposable
         Assert.False(SavingNotice.IsShowing);
 
         // The save failing is then a run of its own.
-        disk.IsFull = true;
-        Prefs.Set("probe", "2");
-        game.StepSeconds(1);
-        Assert.Equal([Say(TextId.SavingPaused), Say(TextId.SavingDiskFull), folder], NoticeTexts());
-        disk.IsFull = false;
-        game.StepSeconds(3);
-        Assert.False(SavingNotice.IsShowing);
+        FailASave("2");
 
         // So is the journal failing again, though its file has not been written since.
         game.StepSeconds(10);
@@ -105,12 +110,7 @@ public sealed class SavingTroubleTests : IDisposable
 
         // A save that fails once that notice has gone, before anything else was written, is told afresh with its own reason.
         game.StepSeconds(10);
-        disk.IsFull = true;
-        Prefs.Set("probe", "3");
-        game.StepSeconds(1);
-        Assert.Equal([Say(TextId.SavingPaused), Say(TextId.SavingDiskFull), folder], NoticeTexts());
-        disk.IsFull = false;
-        game.StepSeconds(3);
+        FailASave("3");
 
         // And a quit then leaves nothing unsaved.
         App.Shutdown();
@@ -125,7 +125,7 @@ public sealed class SavingTroubleTests : IDisposable
     {
         string services = Directory.CreateDirectory(Path.Combine(folder, "services")).FullName;
         Directory.CreateDirectory(Path.Combine(services, LocalStore.JournalFile));
-        var machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(services, Machine.HoldsProgress) };
+        var machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(services, Machine.KindOf) };
         using var game = new GameDriver { Preferences = new PreferenceFile(PrefsFile), Machine = machine }.WithProgress(5, gold: 500);
         game.BootToGame().StepSeconds(1);
 

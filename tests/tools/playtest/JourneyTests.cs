@@ -39,6 +39,17 @@ public sealed class JourneyTests : PopupTest
         Assert.Equal(PaidStage - 1, Progress.TotalnowStage);
     }
 
+    /// <summary>The star chest and a notice over it take no back key: the way back to the map closes the notice by its button.</summary>
+    [Fact]
+    public void The_way_back_to_the_map_closes_a_notice_over_the_star_chest_by_its_own_button()
+    {
+        NoticeOverTheChest("result");
+
+        Game.ReturnToMap();
+
+        Assert.Equal((GAMESTATE.WorldMap, false), (Hub.GetGameState(), Popups.IsShown(PopupId.StarReward)));
+    }
+
     /// <summary>The checks that a soak relies on must notice each of these.</summary>
     [Theory]
     [InlineData("overdrawn")]

@@ -8,21 +8,30 @@ public sealed class KillTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>A running game's folder after a kill between the renames, and after one that also cut a write short.</summary>
+    /// <summary>
+    /// The copies that a kill leaves at each moment of a save, and one cut short by a full disk. A value that is not text, or a file cut
+    /// short, is no whole copy; null is no file.
+    /// </summary>
     [Theory]
-    [InlineData("{\"a\": \"new\"}", "new", true)]
-    [InlineData("{\"a\": \"ne", "old", false)]
-    public void TheSaveIsReadAsTheGameLoadsItAndNoFileIsTouched(string temporary, string loaded, bool betweenRenames)
+    [InlineData(null, "{\"a\": \"b\"}", "{\"a\": \"a\"}", "prefs.json", "b", null, false)]
+    [InlineData("{\"a\": \"c\"}", "{\"a\": \"b\"}", "{\"a\": \"a\"}", "prefs.json.tmp", "c", "b", false)]
+    [InlineData("{\"a\": \"c", "{\"a\": \"b\"}", "{\"a\": \"a\"}", "prefs.json", "b", null, false)]
+    [InlineData("{\"a\": 3}", "{\"a\": \"b\"}", null, "prefs.json", "b", null, false)]
+    [InlineData("{\"a\": \"c\"}", null, "{\"a\": \"b\"}", "prefs.json.tmp", "c", null, true)]
+    [InlineData("", null, "{\"a\": \"b\"}", "prefs.json.previous", "b", null, false)]
+    public void TheNewestWholeCopyIsFoundByReadingEachFile(
+        string? temporary, string? inPlace, string? previous, string newestFile, string newest, string? older, bool betweenRenames)
     {
-        using var game = new GameDriver().BootEmpty();
-        string prefs = Path.Combine(folder, Desktop.DataFolder.PreferencesName);
-        File.WriteAllText(prefs + ".tmp", temporary);
-        File.WriteAllText(prefs + ".previous", "{\"a\": \"old\"}");
-        var onDisk = new SaveOnDisk(folder);
+        foreach (var (name, text) in new[] { ("prefs.json.tmp", temporary), ("prefs.json", inPlace), ("prefs.json.previous", previous) })
+        {
+            if (text is not null)
+            {
+                File.WriteAllText(Path.Combine(folder, name), text);
+            }
+        }
 
-        Assert.Equal(betweenRenames, onDisk.IsBetweenRenames);
-        Assert.Equal(loaded, onDisk.Read()["a"]);
-        Assert.Equal(["prefs.json.previous", "prefs.json.tmp"],
-            Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        var left = new SaveOnDisk(folder);
+
+        Assert.Equal((newestFile, newest, older, betweenRenames), (left.NewestFile, left.Newest?["a"], left.Older?["a"], left.IsBetweenRenames));
     }
 }

@@ -31,8 +31,9 @@ internal static class KillCommand
             folder.Delete(recursive: true);
             Console.WriteLine($"Killed after: {string.Join(", ", test.Moments.Select(moment => $"{moment.Key} ({moment.Value})"))}.");
             Console.WriteLine($"Kept {test.Wins} wins and {test.Purchases} purchases, {test.Interrupted} of them unfinished at a kill; "
-                + $"{test.LostWithTheirFrame} wins went with the last frame; {test.BetweenRenames} of the kills came between the two renames "
-                + "of a save. Nothing else was lost, and nothing granted twice.");
+                + $"{test.LostWithTheirFrame} wins went with the last frame. {test.BetweenRenames} of the kills came between the two renames of "
+                + $"a save. Every start went on from the newest whole copy of its save, but {test.BeforeFirstRename} from the one before it, "
+                + "which the kill caught before its first rename. Nothing else was lost, and nothing granted twice.");
             return 0;
         });
         return command;

@@ -1,19 +1,26 @@
+using System.Diagnostics;
+
 namespace Brindlecove.Playtest;
 
 /// <summary>
-/// Kills the real program as it plays and buys. What it should have kept is known from its log and from the store's journal, and is
-/// compared with its save once it has started again.
+/// Kills the real program as it plays and buys. What it should have kept is known from its log, from the store's journal and from the
+/// copies of its save that the kill left, and is compared with its save once it has started again.
 /// </summary>
 internal sealed class KillTest
 {
     /// <summary>Logged once the save has been read and the map built from it.</summary>
     private const string LoadedLine = "8.월드맵 초기화";
 
+    /// <summary>Far longer than the two renames of a save take.</summary>
+    private static readonly TimeSpan RenamesAtMost = TimeSpan.FromSeconds(2);
+
     private readonly HashSet<Receipt> paid = [];
     private readonly string program, data, resources;
     private readonly Rehearsal places;
-    private readonly SaveOnDisk onDisk;
     private readonly Random random;
+
+    /// <summary>The copies of the save that the last kill left.</summary>
+    private SaveOnDisk? left;
 
     /// <summary>The stages that the save may have as won: more than one count only after a kill at a result.</summary>
     private (int Least, int Most) won = (Rehearsal.FirstStage - 1, Rehearsal.FirstStage - 1);
@@ -23,7 +30,6 @@ internal sealed class KillTest
         (this.program, this.random) = (program, random);
         (data, resources) = (Path.Combine(folder, "data"), Path.Combine(folder, "resources"));
         places = new Rehearsal(resources, data);
-        onDisk = new SaveOnDisk(data);
     }
 
     /// <summary>How many kills followed each step.</summary>
@@ -41,6 +47,12 @@ internal sealed class KillTest
 
     /// <summary>Kills that came between the two renames of a save, so that the next start found the newest in the temporary file.</summary>
     public int BetweenRenames { get; private set; }
+
+    /// <summary>
+    /// Kills that came after a save was written whole, but before its first rename: the next start went on from the copy in place, which
+    /// lacks only the frame of that save.
+    /// </summary>
+    public int BeforeFirstRename { get; private set; }
 
     /// <exception cref="InvariantException">Something was lost, or granted twice.</exception>
     public void Run(int times, Action<int> progress)
@@ -123,7 +135,8 @@ internal sealed class KillTest
         Thread.Sleep((int)Math.Pow(last.MostMilliseconds, random.NextDouble()) - 1);
         game.Kill();
         Moments[last.Name] = Moments.GetValueOrDefault(last.Name) + 1;
-        BetweenRenames += onDisk.IsBetweenRenames ? 1 : 0;
+        left = new SaveOnDisk(data);
+        BetweenRenames += left.IsBetweenRenames ? 1 : 0;
 
         string log = game.Log;
         var unfinished = Receipt.Unfinished(data);
@@ -141,19 +154,55 @@ internal sealed class KillTest
         }
     }
 
-    /// <summary>Reads a copy of the save. Its gold must be, to the coin, what its wins and all the purchases come to.</summary>
+    /// <summary>Boots a game without a window on a copy of the save.</summary>
+    private static GameDriver Open(Dictionary<string, string> copy)
+    {
+        var reader = new GameDriver();
+        reader.Preferences.TrySave(copy);
+        reader.BootToGame();
+        return reader;
+    }
+
+    /// <summary>The progress in a copy of the save, with the gold of the purchases that the log shows granted since.</summary>
+    private static string[] Progress(Dictionary<string, string> copy, string log)
+    {
+        using var reader = Open(copy);
+        var save = GameManager.Instance.m_GameData;
+        save.MyGold += Receipt.InLog(log).Sum(receipt => receipt.Gold);
+        return DataManager.Serialize(save).Split(',');
+    }
+
+    /// <summary>
+    /// Reads a copy of the save. The game must have gone on from the newest whole copy that the kill left, and its gold must be, to the
+    /// coin, what its wins and all the purchases come to.
+    /// </summary>
     private void Audit(RealProgram game)
     {
-        Dictionary<string, string> stored = [];
-        game.Await(() => (stored = onDisk.Read()).Count > 0, "having a save");
+        // Once loaded, the game has in place the copy that it went on from: it takes the one in place when there is one, and moves one
+        // that it takes from elsewhere into place as it loads. It writes none of its own until something changes, so after a kill
+        // there is no wait but for the renames of a late delivery's save.
+        Dictionary<string, string>? stored = null;
+        string file = Path.Combine(data, Desktop.DataFolder.PreferencesName);
+        var clock = Stopwatch.StartNew();
+        game.Await(() => (stored = SaveOnDisk.Whole(file)) is not null || (left is { Newest: not null } && clock.Elapsed > RenamesAtMost),
+            "putting a save in place");
         if (Directory.GetFiles(data, "*.unreadable") is [var damaged, ..])
         {
             throw new InvariantException($"the game set {Path.GetFileName(damaged)} aside");
         }
 
-        using var reader = new GameDriver();
-        reader.Preferences.TrySave(stored);
-        reader.BootToGame();
+        if (left is { Newest: { } newest })
+        {
+            if (stored is null)
+            {
+                throw new InvariantException($"the newest whole copy of the save that the kill left is {left.NewestFile}, but the game went "
+                    + "on with none in place");
+            }
+
+            RequireTheNewest(Progress(stored, ""), Progress(newest, game.Log), left.Older is { } older ? Progress(older, game.Log) : null);
+        }
+
+        using var reader = Open(stored!);
         var save = GameManager.Instance.m_GameData;
         if (save.CurrentStage < won.Least || save.CurrentStage > won.Most)
         {
@@ -173,6 +222,28 @@ internal sealed class KillTest
         {
             throw new InvariantException($"{Wins} wins and {paid.Count} purchases come to {gold} gold, but the save has {save.MyGold}");
         }
+    }
+
+    /// <summary>
+    /// The start must have gone on from the newest whole copy that the kill left, or from the one in place if the kill came before the
+    /// first rename of the newest.
+    /// </summary>
+    private void RequireTheNewest(string[] now, string[] newest, string[]? older)
+    {
+        if (now.SequenceEqual(newest))
+        {
+            return;
+        }
+
+        if (older is not null && now.SequenceEqual(older))
+        {
+            BeforeFirstRename++;
+            return;
+        }
+
+        int at = now.Zip(newest).TakeWhile(field => field.First == field.Second).Count();
+        throw new InvariantException($"the newest whole copy of the save that the kill left, {left!.NewestFile}, and the purchases granted "
+            + $"since come to {newest.ElementAtOrDefault(at) ?? "no more"}, but the game went on with {now.ElementAtOrDefault(at) ?? "no more"}");
     }
 
     /// <param name="Odds">How often it is the last step before the kill, against the others.</param>

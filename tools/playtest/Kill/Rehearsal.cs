@@ -56,7 +56,7 @@ internal sealed class Rehearsal
         using var game = new GameDriver
         {
             Preferences = GameDriver.PreferencesIn(folder),
-            Machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(folder) },
+            Machine = new Machine { Desktop = new PretendDesktop(), Files = new DiskFiles(folder, Machine.KindOf) },
         };
         File.WriteAllText(Path.Combine(folder, Settings.FileName), """{ "sntpHost": "" }""");
         Enter(game);

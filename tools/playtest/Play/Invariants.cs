@@ -51,7 +51,7 @@ public static class Invariants
 
     private static string Holding(Board cell) => $"{cell} with {cell.m_Item?.m_ItemType ?? ItemType.None} is held:"
         + $"{(cell.m_ItemBrusting ? " piece" : "")}{(cell.m_DropAnim ? " fall" : "")}"
-        + $"{(cell.m_PanelBrusting || cell.m_PanelBrusting_Ctn != 0 ? " panel" : "")}";
+        + $"{(cell.m_PanelBrusting || cell.m_PanelBrusting_Ctn != 0 ? " panel" : "")}{(cell.IsSwapClaimed ? " swap" : "")}";
 
     private static IEnumerable<string> BoardFaults(MatchManager match, bool flowsAsDrawn)
     {

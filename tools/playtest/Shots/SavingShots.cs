@@ -14,7 +14,7 @@ internal static class SavingShots
     private static Shot Of(string name, Action<GameDriver> arrange, Exception error, string folder = "") => new("saving_" + name, game =>
     {
         arrange(game);
-        WriteTrouble.Failed(Path.Combine(game.DataFolder, folder, "prefs.json"), error);
+        WriteTrouble.Failed(Path.Combine(game.DataFolder, folder, "prefs.json"), error, FileKind.ProgressRetried);
         game.StepSeconds(1.5f);
     });
 }

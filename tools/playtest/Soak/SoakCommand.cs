@@ -26,10 +26,11 @@ internal static class SoakCommand
         var resources = Arguments.ResourceFolder();
         var jobs = Arguments.Jobs();
         var trace = new Option<bool>("--trace") { Description = "Writes each action to the error stream." };
+        var reachAll = new Option<bool>("--reach-all") { Description = "Fails unless the players reach every popup between them." };
         var share = new Option<int?>(ShareOption) { Hidden = true };
         var command = new Command("soak", "Gives random input on every screen, while the machine misbehaves.")
         {
-            seeds, minutes, resources, jobs, trace, share,
+            seeds, minutes, resources, jobs, trace, reachAll, share,
         };
         command.SetAction(result =>
         {
@@ -49,7 +50,7 @@ internal static class SoakCommand
             string options = $"--minutes {result.GetValue(minutes)}"
                 + (result.GetValue(resources) is { } folder ? $" --resources {folder}" : "");
             string[] arguments = [.. result.Tokens.Select(token => token.Value)];
-            return Report(workers == 1 ? all.Select(Run) : RunInProcesses(all, workers, arguments), options);
+            return Report(workers == 1 ? all.Select(Run) : RunInProcesses(all, workers, arguments), options, result.GetValue(reachAll));
 
             SoakResult Run(int seed)
             {
@@ -62,7 +63,8 @@ internal static class SoakCommand
 
     private static string ToJson(SoakResult result) => JsonSerializer.Serialize(result, JsonSerializerOptions.Web);
 
-    private static int Report(IEnumerable<SoakResult> results, string options)
+    /// <param name="reachAll">Whether the run is there to reach every popup, so that one it missed fails it.</param>
+    private static int Report(IEnumerable<SoakResult> results, string options, bool reachAll)
     {
         var clock = Stopwatch.StartNew();
         List<SoakResult> done = [];
@@ -81,10 +83,11 @@ internal static class SoakCommand
         string[] missed = [.. Reachable.Select(Soak.NameOf).Except(seen.Keys)];
         int bugs = done.Count(result => result.Bug is not null);
         Console.Error.WriteLine(string.Join(", ", seen.OrderBy(count => count.Key).Select(count => $"{count.Key}: {count.Value}")));
-        Console.Error.WriteLine(missed is [] ? "Every popup was reached." : $"Not reached: {string.Join(", ", missed)}.");
+        Console.Error.WriteLine(missed is [] ? "Every popup was reached."
+            : $"Not reached{(reachAll ? ", though the run is to reach every popup" : "")}: {string.Join(", ", missed)}.");
         double hours = done.Sum(result => result.Minutes) / 60;
         Console.Error.WriteLine($"{hours:F1} game hours in {clock.Elapsed.TotalSeconds:F0} s; bugs: {bugs}.");
-        return bugs == 0 ? 0 : 1;
+        return bugs == 0 && (missed is [] || !reachAll) ? 0 : 1;
     }
 
     private static IEnumerable<SoakResult> RunInProcesses(int[] seeds, int jobs, string[] arguments)

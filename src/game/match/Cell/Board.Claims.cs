@@ -13,6 +13,12 @@ public enum CellClaim
     /// <summary>The cell counts as receiving a fall.</summary>
     Fall = 4,
     All = Piece | Panel | Fall,
+
+    /// <summary>
+    /// The piece is not swapped, though it still matches, bursts and falls; the board does not settle meanwhile. For a piece that
+    /// is about to be replaced.
+    /// </summary>
+    Swap = 8,
 }
 
 // Who holds the cell. Bursts, falls, flights and swaps overlap freely, so each holds a claim of its own and gives back only that.
@@ -22,6 +28,7 @@ public sealed partial class Board
     private int pieceClaims;
     private int panelClaims;
     private int fallClaims;
+    private int swapClaims;
     private bool bursting;
     private bool falling;
 
@@ -34,6 +41,9 @@ public sealed partial class Board
     /// <summary>A piece is on its way into this cell. It is the cell's piece already.</summary>
     public bool m_DropAnim => falling || fallClaims > 0;
 
+    /// <summary>Whatever piece stands here may not be swapped away.</summary>
+    public bool IsSwapClaimed => swapClaims > 0;
+
     /// <summary>Panel hits that have not reported to the goals yet.</summary>
     public int m_PanelBrusting_Ctn { get; private set; }
 
@@ -41,7 +51,7 @@ public sealed partial class Board
     public bool IsStill => !m_ItemBrusting && !m_DropAnim;
 
     /// <summary>Nothing here keeps the board from settling.</summary>
-    public bool IsSettled => IsStill && m_PanelBrusting_Ctn == 0;
+    public bool IsSettled => IsStill && m_PanelBrusting_Ctn == 0 && swapClaims == 0;
 
     public void Claim(CellClaim claim) => Count(claim, 1);
 
@@ -64,7 +74,8 @@ public sealed partial class Board
         pieceClaims += claim.HasFlag(CellClaim.Piece) ? change : 0;
         panelClaims += claim.HasFlag(CellClaim.Panel) ? change : 0;
         fallClaims += claim.HasFlag(CellClaim.Fall) ? change : 0;
-        if ((pieceClaims | panelClaims | fallClaims) < 0)
+        swapClaims += claim.HasFlag(CellClaim.Swap) ? change : 0;
+        if ((pieceClaims | panelClaims | fallClaims | swapClaims) < 0)
         {
             throw new InvalidOperationException($"Cell {this} was released from a claim ({claim}) that nobody held.");
         }
@@ -72,7 +83,7 @@ public sealed partial class Board
 
     private void ClearClaims()
     {
-        pieceClaims = panelClaims = fallClaims = m_PanelBrusting_Ctn = 0;
+        pieceClaims = panelClaims = fallClaims = swapClaims = m_PanelBrusting_Ctn = 0;
         bursting = falling = false;
     }
 }
