@@ -40,6 +40,7 @@ internal sealed class DesktopGame : IDisposable
             AlertLine = data.WriteAlert,
             Mixer = speakers.Mixer,
             Lull = Lull,
+            MakeAhead = comingIn => Window.Renderer.MakeAhead(comingIn),
         };
         Launch.Start(host, options.Launch, static () => new LocalServices(Machine.Real(new SystemDesktop())).Outside);
         Log.Info($"Seed {host.Seed}; drawing {(Window.UsesOpenGl ? "through OpenGL" : "on the processor")}; " +

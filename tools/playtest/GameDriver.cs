@@ -54,6 +54,9 @@ public sealed partial class GameDriver : IDisposable
 
     public Action? Lull { get; init; }
 
+    /// <summary>Takes the game's requests to make pictures ahead; the benchmark's window and a test's renderer take them.</summary>
+    public Action<IReadOnlyCollection<Node>>? MakeAhead { get; set; }
+
     private TimeSpan Elapsed => TimeSpan.FromTicks(steps * TimeSpan.TicksPerSecond / Clock.StepsPerSecond);
 
     /// <summary>The built-in resources with a folder laid over them.</summary>
@@ -138,6 +141,7 @@ public sealed partial class GameDriver : IDisposable
             Now = () => Now,
             LogLine = Log.Add,
             Lull = Lull,
+            MakeAhead = comingIn => MakeAhead?.Invoke(comingIn),
             Strict = true,
             Unseen = Unseen,
         };

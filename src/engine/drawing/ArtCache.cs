@@ -24,6 +24,8 @@ internal sealed class ArtCache(Atlas atlas, Atlas particles) : IDisposable
 
     public bool IsWorkingAhead => background is { Outstanding: > 0 };
 
+    public int TexturesMade => textures.Count;
+
     /// <summary>While set, what is cached serves at any density, as when the window is being resized.</summary>
     public bool MakesDo { get; set; }
 

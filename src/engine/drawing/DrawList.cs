@@ -17,6 +17,7 @@ internal sealed class DrawList
     private readonly List<Rank> order = [];
     private Matrix3x2 worldToScreen;
     private Camera? camera;
+    private IReadOnlyCollection<Node>? comingIn;
 
     public List<Hole> Holes { get; } = [];
 
@@ -27,8 +28,13 @@ internal sealed class DrawList
 
     public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(items)[order[index].Index];
 
-    public void Collect(Camera source, Rect viewport)
+    /// <param name="comingIn">
+    /// When given, also what cannot be seen yet: faded out, scaled to nothing or outside its clip, and the branches of these nodes,
+    /// which are switched off until they come in.
+    /// </param>
+    public void Collect(Camera source, Rect viewport, IReadOnlyCollection<Node>? comingIn = null)
     {
+        this.comingIn = comingIn;
         items.Clear();
         order.Clear();
         Holes.Clear();
@@ -39,15 +45,16 @@ internal sealed class DrawList
 
         // A camera may hang inside another's interface, and then shares its units.
         var placement = source.Node.Parent!.WorldMatrix;
-        Visit(source.Node, new DrawState(placement * worldToScreen, 0, 1, 0, viewport, 0, scale * placement.M22));
+        Visit(source.Node, new DrawState(placement * worldToScreen, 0, 1, 0, viewport, 0, scale * placement.M22), waking: false);
         CollectionsMarshal.AsSpan(order).Sort();
     }
 
-    private void Visit(Node node, in DrawState above)
+    /// <param name="waking">Whether the node lies in a branch that is coming in, where what is switched on counts as live.</param>
+    private void Visit(Node node, in DrawState above, bool waking)
     {
         var local = node.Squash == Vector2.One ? node.LocalMatrix : Matrix3x2.CreateScale(node.Squash) * node.LocalMatrix;
         var state = above with { Matrix = local * above.Matrix, Z = above.Z + node.LocalPosition.Z, Alpha = above.Alpha * node.Alpha };
-        if (state.Alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
+        if (comingIn is null && (state.Alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0))
         {
             return;
         }
@@ -72,7 +79,7 @@ internal sealed class DrawList
 
         foreach (var component in node.ComponentList)
         {
-            if (component is Drawable { IsRunning: true, Color.A: > 0 } drawable && MayBeSeen(drawable, state))
+            if (component is Drawable drawable && (drawable.IsRunning || (waking && drawable.Enabled)) && IsWanted(drawable, state))
             {
                 order.Add(new Rank(state.Depth, drawable.Order, state.Z, items.Count));
                 items.Add(new DrawItem(drawable, state));
@@ -83,10 +90,17 @@ internal sealed class DrawList
         {
             if (child.IsLive)
             {
-                Visit(child, state);
+                Visit(child, state, waking);
+            }
+            else if (comingIn is not null && !child.IsDestroyed && (waking ? child.Active : comingIn.Contains(child)))
+            {
+                Visit(child, state, waking: true);
             }
         }
     }
+
+    private bool IsWanted(Drawable drawable, in DrawState state) =>
+        comingIn is null ? drawable.Color.A > 0 && MayBeSeen(drawable, state) : drawable is not Label { Text.Length: 0 };
 
     private static bool MayBeSeen(Drawable drawable, in DrawState state) => drawable switch
     {

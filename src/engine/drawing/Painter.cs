@@ -24,6 +24,9 @@ internal sealed partial class Painter(GRContext? context) : IDisposable
     /// <summary>The batches drawn so far.</summary>
     public int Calls => batch.Calls;
 
+    /// <summary>How many pictures of text and textures of their own the pictures for this size of screen have taken so far.</summary>
+    public int Made => pictures.Made;
+
     private SKCanvas Canvas => batch.Canvas;
 
     public void BeginFrame(SKCanvas canvas, Rect newViewport)
@@ -57,6 +60,22 @@ internal sealed partial class Painter(GRContext? context) : IDisposable
     }
 
     public void EndFrame() => pictures.EndFrame();
+
+    /// <summary>Makes the pictures of the list's text and textures that are not there yet, and draws nothing.</summary>
+    public void MakeAhead(DrawList list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.Drawable is Label or Mesh)
+            {
+                patches.Clear();
+                App.Guard(static job => job.Painter.Prepare(job.List[job.Index]), (Painter: this, List: list, Index: i));
+            }
+        }
+
+        patches.Clear();
+    }
 
     public void Paint(DrawList list)
     {

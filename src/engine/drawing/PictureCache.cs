@@ -19,6 +19,7 @@ internal sealed class PictureCache : IDisposable
     private readonly Dictionary<TextLook, TextPicture> texts = [];
     private (ArraySegment<byte> Jpeg, Patch Patch)? video;
     private int frame;
+    private int textsMade;
 
     /// <summary>A cache whose pages are drawn on by the processor.</summary>
     public PictureCache()
@@ -39,12 +40,16 @@ internal sealed class PictureCache : IDisposable
     /// <summary>One clear pixel of the atlas.</summary>
     public Patch Blank => field ??= atlas.Pack(Rasterizer.Blank(), shape: null);
 
+    /// <summary>How many pictures of text and textures of their own have been made so far.</summary>
+    public int Made => textsMade + Art.TexturesMade;
+
     public Patch Get(Label label, in TextLook look)
     {
         if (!texts.TryGetValue(look, out var text))
         {
             var image = Rasterizer.Draw(label.Layout, look);
             texts[look] = text = new TextPicture(textAtlas.Pack(image, Rasterizer.ShapeOf(image)));
+            textsMade++;
         }
 
         text.LastSeen = frame;

@@ -34,6 +34,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many batches of triangles the last frame drew.</summary>
     internal int DrawCalls { get; private set; }
 
+    /// <summary>How many pictures of text and textures of their own the last frame had to make.</summary>
+    internal int PicturesMade { get; private set; }
+
     /// <summary>A renderer for the current OpenGL context; null when that is not good enough.</summary>
     public static Renderer? TryCreateOpenGl(Func<string, nint> findFunction)
     {
@@ -68,6 +71,28 @@ public sealed class Renderer : IDisposable
 
     /// <summary>After the first frame: prepares that art, in that order, in the background, so that later frames need not wait for it.</summary>
     public void WorkAhead(IEnumerable<Art> art) => painter.WorkAhead([.. art]);
+
+    /// <summary>
+    /// Makes now, for the size of the last frame, the pictures of the text and of the textures that the scene holds, also those that
+    /// cannot be seen yet: what fades or grows in, and what is in the switched-off branches <paramref name="comingIn"/>. Later frames
+    /// find them made.
+    /// </summary>
+    public void MakeAhead(IReadOnlyCollection<Node> comingIn)
+    {
+        if (target is not var (_, _, width, height))
+        {
+            return;
+        }
+
+        var viewport = Letterbox(width, height);
+        cameras.Clear();
+        App.Loop.Cameras.Call(addCamera);
+        foreach (var camera in cameras)
+        {
+            list.Collect(camera, viewport, comingIn);
+            painter.MakeAhead(list);
+        }
+    }
 
     /// <summary>Draws into the OpenGL context's own framebuffer.</summary>
     public void DrawToFramebuffer(int width, int height)
@@ -123,6 +148,7 @@ public sealed class Renderer : IDisposable
         var viewport = Letterbox(width, height);
         int calls = painter.Calls;
         painter.BeginFrame(canvas, viewport);
+        int made = painter.Made;
         if (context is not null && painter.Rehearse())
         {
             context.Flush();
@@ -147,6 +173,7 @@ public sealed class Renderer : IDisposable
 
         painter.EndFrame();
         DrawCalls = painter.Calls - calls;
+        PicturesMade = painter.Made - made;
     }
 
     private void AddCamera(Camera camera)

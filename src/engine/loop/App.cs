@@ -61,6 +61,13 @@ public static class App
     /// <summary>Tells the host that the whole screen is about to change: the time to collect garbage, so that play never has to.</summary>
     public static void Lull() => Host.Lull?.Invoke();
 
+    /// <summary>
+    /// Tells the host that a new screen has been built, in a step that already stalls: the time to make the pictures of all its text,
+    /// also of what fades or grows in later and of the switched-off branches <paramref name="comingIn"/>, so that the frames that
+    /// bring it in do not have to.
+    /// </summary>
+    public static void MakeAhead(params Node[] comingIn) => Host.MakeAhead?.Invoke(comingIn);
+
     public static void Quit() => QuitRequested = true;
 
     /// <summary>The last call of a run: tells the listeners and writes the preferences, or says that they could not be written.</summary>

@@ -32,6 +32,9 @@ public sealed class Host
     /// <summary>Called when a short stall would go unnoticed; see <see cref="App.Lull"/>.</summary>
     public Action? Lull { get; init; }
 
+    /// <summary>Called when a screen has been built and is about to come in; see <see cref="App.MakeAhead"/>.</summary>
+    public Action<IReadOnlyCollection<Node>>? MakeAhead { get; init; }
+
     /// <summary>Whether a fault ends the step with an exception, as under tests, or is only logged.</summary>
     public bool Strict { get; init; }
 

@@ -70,6 +70,7 @@ public sealed partial class MatchManager
         m_UIMgr.RewardBox.ReStart();
         SetMatchState(MatchState.PrepareGame);
         ReportStageBegin();
+        App.MakeAhead(Popup_Manager.INSTANCE.popup_list[PopupId.Mission]);
     }
 
     /// <summary>The goal popup has closed: the tutorial, if the stage has one, and the play begin.</summary>

@@ -45,6 +45,38 @@ public sealed class ArtAheadTests
         Assert.Empty(shown.Except(Launch.ArtInOrderOfNeed.Select(art => art.Name)).Order());
     }
 
+    // Their text, the goal popup's that is still to open included, and the rope's texture are made in the step that sets the stage up,
+    // which stalls for its collection anyway. The second stage shows new numbers and a new name beside the first one's words.
+    [Fact]
+    public void TheFirstFramesOfStagesMakeNoTextNorTexture()
+    {
+        var pixels = GC.AllocateArray<uint>(640 * 1136, pinned: true);
+        using var renderer = new Renderer();
+        var made = new List<string>();
+        int? setUpAt = null;
+        using var game = new GameDriver { Screen = ScreenSize.Portrait, Lull = () => setUpAt = Clock.Frame }.WithProgress(30);
+        game.MakeAhead = renderer.MakeAhead;
+        game.StepOnce = () =>
+        {
+            App.Step();
+            if (setUpAt is { } start)
+            {
+                renderer.DrawToPixels(System.Runtime.InteropServices.Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), 640, 1136, 640 * 4);
+                made.AddRange(Enumerable.Repeat($"stage {MatchManager.Instance.m_StageIndex}, frame {Clock.Frame - start}", renderer.PicturesMade));
+            }
+        };
+        game.BootToGame();
+        renderer.DrawToPixels(System.Runtime.InteropServices.Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), 640, 1136, 640 * 4);
+        foreach (int stage in new[] { 20, 21 })
+        {
+            game.EnterStage(stage).StepSeconds(1);
+            setUpAt = null;
+            game.ReturnToMap();
+        }
+
+        Assert.Empty(made);
+    }
+
     /// <summary>
     /// The names of the pictures built once every region of the map has come near, the match screen's among them, and of the art made
     /// ahead in that window.

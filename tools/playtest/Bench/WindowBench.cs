@@ -31,6 +31,7 @@ internal sealed class WindowBench(Scoreboard board) : IDisposable
             ? "compiled ahead of time, as the published program's is"
             : "compiled as it runs, unlike the published program's: the frames include the compiler's time");
         game.StepOnce = StepAndDraw;
+        game.MakeAhead = window.Renderer.MakeAhead;
         game.BootEmpty().Step();
 
         // The real game does this behind its intro and logo.

@@ -8,6 +8,13 @@ public sealed partial class UI_ThreeMatch
 
     public void MoveLimitSetting(int cnt) => MoveLabel.Node.Pop(1.5f, 0.05f, 0.05f).OnComplete(() => MoveLabel.Show(cnt));
 
+    /// <summary>A stage's moves, from its first frame on: the last stage's number is never shown while the label pops.</summary>
+    public void MoveLimitStart(int cnt)
+    {
+        MoveLabel.Show(cnt);
+        MoveLimitSetting(cnt);
+    }
+
     public void StartUI_Animation() => ShowMoveColours(few: false);
 
     public void MoveWarning()

@@ -17,7 +17,7 @@ public sealed partial class MissionManager
     public void MissionSetting(Stage stage)
     {
         (CSD, m_FailType, IsTimeBombOver) = (stage, FailType.None, false);
-        MoveLimitInit();
+        MatchUI.MoveLimitStart(CSD.limit_Move);
         MatchUI.ScoreUIInit();
 
         int steles = stage.Layers().Count(entry => entry.Layer.paneltype == PanelType.Stele && entry.Layer.value == entry.Cell);

@@ -18,8 +18,17 @@ public sealed class MissionPop : Popup<Banner_Pop>
 
     private Pressable preparAdButton => _AdObj.Get<Pressable>();
 
+    /// <summary>Fills in the popup as it is opened, before it is shown: the stage's setup makes its text ahead.</summary>
     public void MissioninfoSetting(Stage stage)
     {
+        title.Text = Say(TextId.GoalTitle);
+        missiontxt.Text = Say(TextId.GoalInfo);
+        extraMoves.Text = Tables.Format(TextId.ExtraMoves, _ADMoveCount);
+        foreach (var caption in Node.AllBelow<TextLocalization>())
+        {
+            caption.Refresh();
+        }
+
         var goals = stage.missionInfo;
         bool byScore = goals.Count > 0 && stage.missionType == MissionType.Score;
         int menu = byScore ? -1 : Math.Min(goals.Count, missionmenu.Length) - 1;
@@ -51,9 +60,6 @@ public sealed class MissionPop : Popup<Banner_Pop>
         charAnimator.SetBool(CatConsoles, false);
         charAnimator.SetBool(CatTeaches, true);
         charAnimator.SetBool(CatCheers, false);
-        title.Text = Say(TextId.GoalTitle);
-        missiontxt.Text = Say(TextId.GoalInfo);
-        extraMoves.Text = Tables.Format(TextId.ExtraMoves, _ADMoveCount);
     }
 
     public void Click_MissionPop()
