@@ -153,6 +153,22 @@ public sealed class HudTests : MatchScreenTest
         Assert.Equal(("20", Color.White), (Hud.MoveLabel.Text, Hud.MoveLabel.Color));
     }
 
+    // The label stands above the goal popup while it drops in, so the last stage's number would be read there.
+    [Fact]
+    public void TheMovesLabelShowsTheStagesOwnMovesFromItsFirstFrame()
+    {
+        Play("moves 6");
+        var shown = new List<string>();
+        Game.StepOnce = () =>
+        {
+            App.Step();
+            shown.Add(Hud.MoveLabel.Text);
+        };
+
+        Game.OpenStage(GameDriver.PracticeStage, Sketch.Parse("moves 9" + SmallBoard));
+        Assert.Equal(["9"], shown.Distinct());
+    }
+
     [Fact]
     public void PauseWaitsForTheBoardButSkipDoesNot()
     {
